@@ -1,0 +1,135 @@
+using System.Collections;
+
+namespace Brimwell.Platform.Core;
+
+/// <summary>
+/// Game code attached to an object. The runtime calls the steps below at the points of the frame
+/// the frame order names; override only the ones a behaviour needs.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+
+    internal bool Awoken { get; private set; }
+    internal bool Started { get; set; }
+    internal bool StartQueued { get; set; }
+    internal BehaviourSteps Steps { get; private set; } = null!;
+
+    /// <summary>Whether the per-frame, physics and after-frame steps run. Switching fires enable and disable.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (!Awoken || !SceneObject.ActiveInHierarchy || !IsAlive) return;
+            if (value) RunEnable(); else RunDisable();
+        }
+    }
+
+    /// <summary>Enabled and on an active object.</summary>
+    public bool IsActiveAndEnabled => enabled && IsAlive && SceneObject.ActiveInHierarchy;
+
+    /// <summary>Called once, when the behaviour first exists on an active object (clones included).</summary>
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void OnEnable() { }
+
+    protected internal virtual void OnDisable() { }
+
+    /// <summary>Called once, before the first per-frame step of the first frame the behaviour is enabled.</summary>
+    protected internal virtual void Start() { }
+
+    /// <summary>Called once every rendered frame.</summary>
+    protected internal virtual void Update() { }
+
+    /// <summary>Called before every fixed physics step.</summary>
+    protected internal virtual void PhysicsUpdate() { }
+
+    /// <summary>Called after routines and timed invocations in every rendered frame.</summary>
+    protected internal virtual void LateUpdate() { }
+
+    protected internal virtual void OnContactBegin(Physics.Contact contact) { }
+
+    protected internal virtual void OnContactEnd(Physics.Contact contact) { }
+
+    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
+
+    protected internal virtual void OnDestroyed() { }
+
+    protected internal virtual void OnApplicationQuit() { }
+
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>Called when the object's renderers stop being visible to every camera.</summary>
+    protected internal virtual void OnBecameInvisible() { }
+
+    public Routine StartRoutine(IEnumerator routine) => Runtime.Current.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
+
+    /// <summary>Runs the named parameterless operation of this behaviour after a delay in game time.</summary>
+    public void Invoke(string operationName, float delaySeconds) => Runtime.Current.Invocations.Schedule(this, operationName, delaySeconds, 0f);
+
+    /// <summary>Runs the named operation after a delay and then every interval.</summary>
+    public void InvokeRepeating(string operationName, float delaySeconds, float intervalSeconds) =>
+        Runtime.Current.Invocations.Schedule(this, operationName, delaySeconds, intervalSeconds);
+
+    public void CancelInvoke(string operationName) => Runtime.Current.Invocations.Cancel(this, operationName);
+
+    public void CancelInvoke() => Runtime.Current.Invocations.CancelAll(this);
+
+    public bool IsInvoking(string operationName) => Runtime.Current.Invocations.IsPending(this, operationName);
+
+    public bool IsInvoking() => Runtime.Current.Invocations.IsPending(this, null);
+
+    internal override void OnAttached()
+    {
+        Steps = BehaviourSteps.For(GetType());
+    }
+
+    internal void WakeAndEnable()
+    {
+        if (!Awoken)
+        {
+            Awoken = true;
+            Awake();
+            if (!IsAlive || !SceneObject.ActiveInHierarchy) return;
+        }
+        if (enabled) RunEnable();
+    }
+
+    internal override void OnActiveInHierarchyChanged(bool active)
+    {
+        if (active) WakeAndEnable();
+        else
+        {
+            if (Awoken && enabled) RunDisable();
+            Runtime.Current.Routines.StopAll(this);
+        }
+    }
+
+    internal override void OnDetached()
+    {
+        Runtime.Current.Routines.StopAll(this);
+        Runtime.Current.Invocations.CancelAll(this);
+    }
+
+    private void RunEnable()
+    {
+        OnEnable();
+        if (!Started && !StartQueued) Runtime.Current.QueueStart(this);
+    }
+
+    private void RunDisable() => OnDisable();
+
+    protected internal override void OnCloned()
+    {
+        Awoken = false;
+        Started = false;
+        StartQueued = false;
+    }
+}

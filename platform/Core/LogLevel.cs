@@ -1,0 +1,8 @@
+namespace Brimwell.Platform.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,47 @@
+using System.Collections;
+
+namespace Brimwell.Platform.Core;
+
+/// <summary>Keeps the running routines and resumes the due ones once a frame.</summary>
+public sealed class RoutineScheduler
+{
+    private readonly Runtime runtime;
+    private readonly List<Routine> running = new();
+
+    internal RoutineScheduler(Runtime runtime) => this.runtime = runtime;
+
+    public int Count => running.Count(r => !r.IsFinished);
+
+    internal Routine Start(Behaviour owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (!owner.IsAlive || !owner.SceneObject.ActiveInHierarchy)
+        {
+            Log.Warning($"Routine not started: {owner} is not active");
+            routine.Stop();
+            return routine;
+        }
+        running.Add(routine);
+        routine.Advance(runtime.Clock);
+        return routine;
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        foreach (var routine in running)
+            if (routine.Owner == owner) routine.Stop();
+    }
+
+    internal void ResumeDue()
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = running[i];
+            if (routine.IsFinished || !routine.IsDue(runtime.Clock)) continue;
+            routine.ClearWait();
+            routine.Advance(runtime.Clock);
+        }
+        running.RemoveAll(r => r.IsFinished);
+    }
+}

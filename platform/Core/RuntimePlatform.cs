@@ -1,0 +1,10 @@
+namespace Brimwell.Platform.Core;
+
+public enum RuntimePlatform
+{
+    LinuxPlayer,
+    WindowsPlayer,
+    OSXPlayer,
+    Android,
+    IPhonePlayer,
+}

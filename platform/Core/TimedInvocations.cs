@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Brimwell.Platform.Core;
+
+/// <summary>Operations of behaviours scheduled by name to run after a delay in game time.</summary>
+public sealed class TimedInvocations
+{
+    private sealed record Pending(Behaviour Owner, string Name, Action Call, long Order)
+    {
+        public double DueAt { get; set; }
+        public float Interval { get; init; }
+        public bool Cancelled { get; set; }
+    }
+
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
+    private readonly Runtime runtime;
+    private readonly List<Pending> pending = new();
+    private long order;
+
+    internal TimedInvocations(Runtime runtime) => this.runtime = runtime;
+
+    internal void Schedule(Behaviour owner, string name, float delay, float interval)
+    {
+        var method = methods.GetOrAdd((owner.GetType(), name), key =>
+            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        if (method is null)
+        {
+            Log.Warning($"{owner}: no operation named {name} to invoke");
+            return;
+        }
+        pending.Add(new Pending(owner, name, () => method.Invoke(owner, null), order++)
+        {
+            DueAt = runtime.Clock.GameTime + Math.Max(0f, delay),
+            Interval = interval,
+        });
+    }
+
+    internal void Cancel(Behaviour owner, string name)
+    {
+        foreach (var p in pending)
+            if (p.Owner == owner && p.Name == name) p.Cancelled = true;
+    }
+
+    internal void CancelAll(Behaviour owner)
+    {
+        foreach (var p in pending)
+            if (p.Owner == owner) p.Cancelled = true;
+    }
+
+    internal bool IsPending(Behaviour owner, string? name) =>
+        pending.Any(p => !p.Cancelled && p.Owner == owner && (name is null || p.Name == name));
+
+    internal void RunDue()
+    {
+        var now = runtime.Clock.GameTime;
+        var due = pending.Where(p => !p.Cancelled && p.DueAt <= now + 1e-9).OrderBy(p => p.DueAt).ThenBy(p => p.Order).ToList();
+        foreach (var p in due)
+        {
+            if (p.Cancelled) continue;
+            if (!p.Owner.IsAlive) { p.Cancelled = true; continue; }
+            if (p.Interval > 0f) p.DueAt += p.Interval;
+            else p.Cancelled = true;
+            try
+            {
+                p.Call();
+            }
+            catch (TargetInvocationException e)
+            {
+                Log.Error($"Invoked {p.Name} on {p.Owner} failed: {e.InnerException ?? e}");
+            }
+        }
+        pending.RemoveAll(p => p.Cancelled);
+    }
+}

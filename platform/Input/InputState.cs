@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Brimwell.Platform.Input;
+
+/// <summary>
+/// The input of the current frame, read once at its start: the primary pointer is pressed in the frame
+/// it goes down, held in every frame it is down (that one included) and released in the frame it lifts.
+/// </summary>
+public sealed class InputState
+{
+    private HashSet<string> keysPressed = new(StringComparer.OrdinalIgnoreCase);
+
+    public bool PointerPressed { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerReleased { get; private set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool BackPressed { get; private set; }
+
+    public bool KeyPressed(string name) => keysPressed.Contains(name);
+
+    public void Apply(InputFrame frame)
+    {
+        var wasDown = PointerHeld;
+        var position = frame.PointerPosition;
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y)) position = PointerPosition;
+        PointerPosition = position;
+        PointerHeld = frame.PointerDown;
+        PointerPressed = frame.PointerDown && !wasDown;
+        PointerReleased = !frame.PointerDown && wasDown;
+        BackPressed = frame.BackPressed;
+        keysPressed = new HashSet<string>(frame.KeysPressed, StringComparer.OrdinalIgnoreCase);
+    }
+}
