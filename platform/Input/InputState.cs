@@ -20,6 +20,9 @@ public sealed class InputState
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>Characters typed this frame, for the focused input field.</summary>
+    public string TypedText { get; private set; } = "";
+
     public bool KeyPressed(string name) => keysPressed.Contains(name);
 
     public void Apply(InputFrame frame)
@@ -32,6 +35,7 @@ public sealed class InputState
         PointerPressed = frame.PointerDown && !wasDown;
         PointerReleased = !frame.PointerDown && wasDown;
         BackPressed = frame.BackPressed;
+        TypedText = frame.TypedText ?? "";
         keysPressed = new HashSet<string>(frame.KeysPressed, StringComparer.OrdinalIgnoreCase);
     }
 }

@@ -7,6 +7,7 @@ public sealed class ScriptedInput : IInputSource
 {
     private readonly HashSet<string> keys = new(StringComparer.OrdinalIgnoreCase);
     private bool back;
+    private string typed = "";
 
     public bool PointerDown { get; set; }
 
@@ -16,11 +17,14 @@ public sealed class ScriptedInput : IInputSource
 
     public void PressBack() => back = true;
 
+    public void Type(string text) => typed += text;
+
     public InputFrame Read()
     {
-        var frame = new InputFrame(PointerDown, PointerPosition, back, keys.ToArray());
+        var frame = new InputFrame(PointerDown, PointerPosition, back, keys.ToArray(), typed);
         keys.Clear();
         back = false;
+        typed = "";
         return frame;
     }
 }

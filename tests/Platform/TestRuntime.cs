@@ -1,0 +1,36 @@
+using Brimwell.Platform.Core;
+using Brimwell.Platform.Input;
+
+namespace Brimwell.Tests.Platform;
+
+/// <summary>A bare runtime for tests of the engine layer: scripted input, no data folder, the log kept in memory.</summary>
+public sealed class TestRuntime
+{
+    private TestRuntime(Runtime runtime, ScriptedInput input, MemoryLogSink log)
+    {
+        Runtime = runtime;
+        Input = input;
+        Log = log;
+    }
+
+    public Runtime Runtime { get; }
+    public ScriptedInput Input { get; }
+    public MemoryLogSink Log { get; }
+
+    public static TestRuntime Boot(int seed = 1, string? dataFolder = null)
+    {
+        var input = new ScriptedInput();
+        var runtime = Runtime.Boot(new RuntimeOptions { Seed = seed, Input = input, DataFolder = dataFolder, LogToConsole = false });
+        var log = new MemoryLogSink();
+        Brimwell.Platform.Core.Log.AddSink(log);
+        return new TestRuntime(runtime, input, log);
+    }
+
+    /// <summary>Steps whole frames of the given length (a 50 Hz frame by default: one physics step each).</summary>
+    public void Frames(int count, float frameSeconds = 0.02f)
+    {
+        for (var i = 0; i < count; i++) Runtime.Step(frameSeconds);
+    }
+
+    public void Seconds(float seconds, float frameSeconds = 0.02f) => Frames((int)MathF.Round(seconds / frameSeconds), frameSeconds);
+}
