@@ -4,6 +4,7 @@ using System.Reflection;
 using Brimwell.Platform.Input;
 using Brimwell.Platform.Physics;
 using Brimwell.Platform.Rendering;
+using Brimwell.Platform.Storage;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Platform.Core;
@@ -37,6 +38,7 @@ public sealed class Runtime
         Scenes = new SceneManager(this);
         Resources = new Resources();
         Services = new ServiceRegistry();
+        Services.Set(new KeyValueStore(options.DataFolder));
         Physics = new PhysicsWorld();
         EventSystem = new EventSystem(this);
         Visibility = new VisibilityTracker(this);
@@ -127,6 +129,7 @@ public sealed class Runtime
     {
         ForEachBehaviour(b => b.OnApplicationQuit());
         Physics.Dispose();
+        Services.Find<KeyValueStore>()?.Dispose();
     }
 
     internal void RequestQuit() => QuitRequested = true;
@@ -309,6 +312,7 @@ public sealed class Runtime
 
     private void ShutDownQuietly()
     {
+        Services.Find<KeyValueStore>()?.Dispose();
         try
         {
             Physics.Dispose();
