@@ -1,0 +1,88 @@
+using System.Numerics;
+using Brimwell.Platform.Core;
+using Brimwell.Platform.Physics;
+using Brimwell.Platform.Rendering;
+
+namespace Brimwell.Game.Level;
+
+/// <summary>One drop: water, gas or lava by its gravity and colour; turns to steam on hot things.</summary>
+public sealed class DynamicParticle : Behaviour
+{
+    public STATES currentState = STATES.NONE;
+    public float GAS_FLOATABILITY = 7f;
+    public float startTime;
+    public Color WaterCol;
+    public Color LavaCol;
+    public Color GasCol;
+
+    private RigidBody? body;
+    private SpriteRenderer? sprite;
+
+    protected internal override void Awake()
+    {
+        body = GetComponent<RigidBody>();
+        sprite = GetComponent<SpriteRenderer>();
+        if (currentState == STATES.NONE) SetState(STATES.WATER);
+    }
+
+    public void SetState(STATES newState)
+    {
+        if (newState == currentState) return;
+        switch (newState)
+        {
+            case STATES.WATER:
+                SetLook(0.8f, WaterCol);
+                break;
+            case STATES.GAS:
+                SetLook(0f, GasCol);
+                SceneObject.Layer = PhysicsLayers.LayerFromName(LevelTags.GasLayer);
+                break;
+            case STATES.LAVA:
+                SetLook(0.3f, LavaCol);
+                break;
+            case STATES.NONE:
+                SceneObject.Destroy(SceneObject);
+                return;
+        }
+        currentState = newState;
+        if (body is not null) body.Velocity = Vector2.Zero;
+    }
+
+    protected internal override void OnContactBegin(Contact contact)
+    {
+        var other = contact.OtherObject;
+        if (currentState == STATES.WATER && other.CompareTag(LevelTags.DynamicParticle)
+            && other.GetComponent<DynamicParticle>() is { currentState: STATES.LAVA })
+            TurnToSteam();
+        if (other.CompareTag(LevelTags.Hot))
+        {
+            startTime = Time.GameTime;
+            TurnToSteam();
+        }
+    }
+
+    protected internal override void OnBecameInvisible() => SceneObject.Destroy(SceneObject);
+
+    private void TurnToSteam()
+    {
+        SceneObject.Layer = PhysicsLayers.LayerFromName(LevelTags.GasLayer);
+        if (sprite is not null)
+        {
+            sprite.Color = GasCol;
+            sprite.SortingOrder = 3;
+        }
+        if (body is not null)
+        {
+            body.Velocity = Vector2.Zero;
+            body.GravityScale = -0.5f;
+        }
+        var collider = GetComponent<Collider>();
+        if (collider is not null) collider.Enabled = false;
+    }
+
+    private void SetLook(float gravityScale, Color color)
+    {
+        if (body is not null) body.GravityScale = gravityScale;
+        if (sprite is not null) sprite.Color = color;
+    }
+}

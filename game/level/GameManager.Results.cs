@@ -1,0 +1,157 @@
+using System.Collections;
+using System.Numerics;
+using Brimwell.Game.Ads;
+using Brimwell.Game.Menus;
+using Brimwell.Game.Progress;
+using Brimwell.Game.Services;
+using Brimwell.Platform.Animation;
+using Brimwell.Platform.Core;
+using Brimwell.Platform.Rendering;
+using Brimwell.Platform.UI;
+
+namespace Brimwell.Game.Level;
+
+public sealed partial class GameManager
+{
+    public const int ChestCoins = 100;
+
+    public Text? txt_totalCoins;
+    public SceneObject? ChestRewardsScreen;
+    public Animator? anim_chest;
+    public Text? txt_totalcoinsChestscreen;
+    public SceneObject? btn_FreeGifts;
+    public SceneObject? button_OpenChest;
+    public SceneObject? button_CloseChest;
+    public ParticleEffect? ps_coinOnchest;
+    public SceneObject? LevCompleteScreen;
+    public SceneObject?[] LevelCompleteStar = new SceneObject?[3];
+    public ParticleEffect?[] PS_LevelCompleteStar = new ParticleEffect?[3];
+    public SceneObject? BtnNextLevelComplete;
+    public Text? txt_levelCompleteMessage;
+    public Text? Txt_TotalStars_LevelComplete;
+    public Transform? ImgHeader;
+    public Transform? lc_replybutton;
+    public Transform? lc_bottombuttons;
+    public SceneObject? LevelFailed;
+    public Text? txt_LevelFailedMessage;
+    public Text? txt_TotalStars_LevelFailed;
+    public SceneObject? Btn_SkipLevel;
+
+    public void UpdateTotalCoins()
+    {
+        var coins = UIController.TotalCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (UIController.Instance is not null && txt_totalCoins is not null) txt_totalCoins.Content = coins;
+        if (txt_totalcoinsChestscreen is not null) txt_totalcoinsChestscreen.Content = coins;
+    }
+
+    public void ShowLevelComplete(int star)
+    {
+        LevCompleteScreen?.SetActive(true);
+        btn_FreeGifts?.SetActive(UIController.isvideoAdAvailable());
+        StartRoutine(ShowStarAnim(star));
+        SoundController.Instance?.Play_LevelComplete();
+    }
+
+    /// <summary>The stars one after another, then the header, the next-level decision and the buttons.</summary>
+    public IEnumerator ShowStarAnim(int star)
+    {
+        var lastplayedlevel = SavedProgress.GetInt(ProgressKeys.LastPlayedLevel, 0);
+        UIController.Instance?.SynkLevelPackProperty();
+        SetText(Txt_TotalStars_LevelComplete, StarTotalsText());
+        foreach (var t in new[] { ImgHeader, BtnNextLevelComplete?.Transform, lc_replybutton, lc_bottombuttons })
+            if (t is not null) t.LocalScale = Vector3.Zero;
+
+        for (var i = 0; i < 3; i++)
+        {
+            if (i >= star) continue;
+            var starObject = LevelCompleteStar[i];
+            if (starObject is not null)
+            {
+                starObject.Transform.LocalScale = new Vector3(2f);
+                starObject.SetActive(true);
+                Tween.ScaleTo(starObject, 1f, 0.3f);
+            }
+            PS_LevelCompleteStar[i]?.Play();
+            yield return Wait.ForSeconds(0.2f);
+        }
+
+        if (ImgHeader is not null) Tween.ScaleTo(ImgHeader.SceneObject, 1f, 0.2f);
+        yield return Wait.ForSeconds(0.1f);
+
+        var missing = PackRule.StarsMissingForNext(lastplayedlevel, UIController.TotalCollectedStars);
+        if (missing > 0)
+        {
+            SetText(txt_levelCompleteMessage, "Collecte " + missing + " Stars More \n to play Next Level!");
+            BtnNextLevelComplete?.SetActive(false);
+        }
+        else
+        {
+            SetText(txt_levelCompleteMessage, "");
+            if (BtnNextLevelComplete is not null)
+            {
+                BtnNextLevelComplete.SetActive(true);
+                Tween.ScaleTo(BtnNextLevelComplete, 1f, 0.2f);
+            }
+        }
+        yield return Wait.ForSeconds(0.1f);
+
+        if (lc_replybutton is not null) Tween.ScaleTo(lc_replybutton.SceneObject, 1f, 0.2f);
+        yield return Wait.ForSeconds(0.1f);
+        if (lc_bottombuttons is not null) Tween.ScaleTo(lc_bottombuttons.SceneObject, 1f, 0.2f);
+    }
+
+    public void ShowLevelFailed(string msg)
+    {
+        SoundController.Instance?.Play_LevelFailed();
+        UIController.AdCounter++;
+        if (UIController.AdCounter % 2 == 0 && MediationAdManager.isInterstitialLoaded)
+            AnalyticsEvents.Log("advertising", "is_interstitial", "levelfailed");
+        UIController.Instance?.SynkLevelPackProperty();
+        SetText(txt_TotalStars_LevelFailed, StarTotalsText());
+
+        var scene = Runtime.Current.Scenes.ActiveScene;
+        AnalyticsEvents.Log("levels", "levelfailed", scene.Name);
+        LevelFailed?.SetActive(true);
+        SetText(txt_LevelFailedMessage, msg);
+
+        if (Btn_SkipLevel is null) return;
+        var n = scene.BuildIndex;
+        var show = PackRule.IsNextOpen(n, UIController.TotalCollectedStars);
+        if (SavedProgress.GetInt(ProgressKeys.LevelCleared(n), 0) == 1) show = false;
+        if (!UIController.isvideoAdAvailable()) show = false;
+        Btn_SkipLevel.SetActive(show);
+    }
+
+    public void ShowChestRewardsScreen()
+    {
+        ChestRewardsScreen?.SetActive(true);
+        if (button_OpenChest is not null) Tween.ScaleTo(button_OpenChest, 1f, 0.2f);
+        if (button_CloseChest is not null) Tween.ScaleTo(button_CloseChest, 0f, 0.1f);
+    }
+
+    public void Btn_OpenChest()
+    {
+        ps_coinOnchest?.Play();
+        anim_chest?.Play("Chest_Open");
+        Invoke(nameof(AddChestCoins), 0.3f);
+        if (button_OpenChest is not null) Tween.ScaleTo(button_OpenChest, 0f, 0.2f);
+        if (button_CloseChest is not null) Tween.ScaleTo(button_CloseChest, 1f, 0.2f);
+        SoundController.Instance?.Play_GetRewards();
+    }
+
+    public void AddChestCoins() => UIController.TotalCoins += ChestCoins;
+
+    public void Btn_CloseChestScreen()
+    {
+        SoundController.Instance?.Play_BtnSound();
+        ChestRewardsScreen?.SetActive(false);
+        if (UIController.isvideoAdAvailable()) btn_FreeGifts?.SetActive(true);
+    }
+
+    private static string StarTotalsText() => UIController.TotalCollectedStars + "/" + UIController.TotalLevelsStars;
+
+    private static void SetText(Text? label, string value)
+    {
+        if (label is not null) label.Content = value;
+    }
+}

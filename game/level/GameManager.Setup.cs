@@ -1,0 +1,61 @@
+using System.Collections;
+using Brimwell.Game.Menus;
+using Brimwell.Game.Progress;
+using Brimwell.Platform.Core;
+using Brimwell.Platform.Physics;
+using Brimwell.Platform.Rendering;
+
+namespace Brimwell.Game.Level;
+
+public sealed partial class GameManager
+{
+    public const string OutcomeMessageEmpty = "Aquarium is Empty,\n It should be filld above line!";
+    public const string OutcomeMessageObstacle = "Aquarium is Empty,\n Other Objets should not inside Aquarium!";
+
+    public SceneObject[] Hint = Array.Empty<SceneObject>();
+
+    protected internal override void Start()
+    {
+        var pencilId = SavedProgress.GetInt(ProgressKeys.LastUsedPencilId, 0);
+        var menu = UIController.Instance;
+        if (menu is not null && Pencil?.SceneObject.GetComponent<SpriteRenderer>() is { } pencilSprite
+            && pencilId >= 0 && pencilId < menu.SP_Pencils.Length)
+            pencilSprite.Sprite = menu.SP_Pencils[pencilId];
+
+        UpdateTotalCoins();
+        isParticleSpawned = false;
+        SetPencilActive(false);
+        waterTap = SceneObject.FindAllWithTag(LevelTags.ParticleSource);
+        Glass = SceneObject.FindWithTag(LevelTags.GlassParent);
+        SetBodyType(Glass, BodyType.Static);
+        Hint = SceneObject.FindAllWithTag(LevelTags.Hint);
+        ShowHint(false);
+        lineMaterial?.SetColor("_Color", lineColor);
+        Obs = SceneObject.FindAllWithTag(LevelTags.Obstacle);
+        foreach (var obstacle in Obs) SetBodyType(obstacle, BodyType.Static);
+    }
+
+    public void ShowHint(bool state)
+    {
+        foreach (var hint in Hint) hint.SetActive(state);
+    }
+
+    /// <summary>The outcome routine: fails a level whose glass stays empty once a tap has run dry.</summary>
+    public IEnumerator CheckeGameState()
+    {
+        while (true)
+        {
+            yield return Wait.ForSeconds(1f);
+            if (!isParticleSpawned) continue;
+            isParticleSpawned = false;
+            yield return Wait.ForSeconds(2f);
+            ShowLevelFailed(GlassFill.isOtherObjectsInAquariam ? OutcomeMessageObstacle : OutcomeMessageEmpty);
+        }
+    }
+
+    private static void SetBodyType(SceneObject? target, BodyType type)
+    {
+        var body = target?.GetComponent<RigidBody>();
+        if (body is not null) body.BodyType = type;
+    }
+}

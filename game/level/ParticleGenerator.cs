@@ -1,0 +1,52 @@
+using System.Numerics;
+using Brimwell.Platform.Audio;
+using Brimwell.Platform.Core;
+using Brimwell.Platform.Physics;
+
+namespace Brimwell.Game.Level;
+
+/// <summary>A tap: once opened, pours its quota of drops one at a time, then closes itself.</summary>
+public sealed class ParticleGenerator : Behaviour
+{
+    public Vector3 particleForce;
+    public STATES particlesState = STATES.WATER;
+    public int MaxparticleCount = 100;
+    public AudioSource? as_WaterSpill;
+    public SceneObject? WaterDropTemplate;
+    public float SPAWN_INTERVAL = 0.02f;
+    public float lastSpawnTime = float.MinValue;
+    public int particlecount;
+
+    protected internal override void OnEnable()
+    {
+        particlecount = 0;
+        as_WaterSpill?.Play();
+    }
+
+    protected internal override void Update()
+    {
+        if (particlecount > MaxparticleCount) return;
+        if (!(Time.GameTime > lastSpawnTime + SPAWN_INTERVAL)) return;
+        particlecount++;
+        if (particlecount == MaxparticleCount) TapClose();
+        if (WaterDropTemplate is null) return;
+
+        var tap = Transform.Position;
+        var random = Runtime.Current.Random;
+        var x = random.Range(tap.X - 0.001f, tap.X + 0.001f);
+        var y = random.Range(tap.Y - 0.001f, tap.Y + 0.001f);
+        var drop = SceneObject.Clone(WaterDropTemplate, new Vector3(x, y, 0f));
+        drop.SetActive(true);
+        drop.Transform.SetParent(Transform, true);
+        drop.GetComponent<RigidBody>()?.AddForce(new Vector2(particleForce.X, particleForce.Y), ForceMode.Force);
+        drop.GetComponent<DynamicParticle>()?.SetState(particlesState);
+        lastSpawnTime = Time.GameTime;
+    }
+
+    public void TapClose()
+    {
+        GameManager.isParticleSpawned = true;
+        as_WaterSpill?.Stop();
+        Enabled = false;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Brimwell.Platform.Core;
+
+namespace Brimwell.Game.Level;
+
+/// <summary>Swings its object's angles on a sine about the angles it started with.</summary>
+public sealed class TrignometricRotation : Behaviour
+{
+    public Vector3 AngleLimit;
+    public Vector3 RotationFrequency;
+    public Vector3 FinalRotation;
+    public Vector3 StartRotation;
+
+    protected internal override void Start() => StartRotation = Transform.LocalEulerAngles;
+
+    protected internal override void Update()
+    {
+        if (SceneClock.NearlyEqual(AngleLimit, Vector3.Zero) || SceneClock.NearlyEqual(RotationFrequency, Vector3.Zero)) return;
+        var t = SceneClock.Now;
+        FinalRotation = new Vector3(
+            StartRotation.X + MathF.Sin(t * RotationFrequency.X) * AngleLimit.X,
+            StartRotation.Y + MathF.Sin(t * RotationFrequency.Y) * AngleLimit.Y,
+            StartRotation.Z + MathF.Sin(t * RotationFrequency.Z) * AngleLimit.Z);
+        Transform.LocalEulerAngles = FinalRotation;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Brimwell.Platform.Core;
+
+namespace Brimwell.Game.Level;
+
+/// <summary>Pulses its object's scale on a sine about the scale it started with.</summary>
+public sealed class TrignometricScale : Behaviour
+{
+    public Vector3 ScaleLimit;
+    public Vector3 ScaleFrequency;
+    public Vector3 FinalScale;
+    /// <summary>The scale at start (named so in the level data, though it holds a scale).</summary>
+    public Vector3 StartRotation;
+
+    protected internal override void Start() => StartRotation = Transform.LocalScale;
+
+    protected internal override void Update()
+    {
+        var t = SceneClock.Now;
+        FinalScale = new Vector3(
+            StartRotation.X + MathF.Sin(t * ScaleFrequency.X) * ScaleLimit.X,
+            StartRotation.Y + MathF.Sin(t * ScaleFrequency.Y) * ScaleLimit.Y,
+            StartRotation.Z + MathF.Sin(t * ScaleFrequency.Z) * ScaleLimit.Z);
+        Transform.LocalScale = FinalScale;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Globalization;
+
+namespace Brimwell.Game.Progress;
+
+/// <summary>The names of every stored progress key. All values are integers.</summary>
+public static class ProgressKeys
+{
+    public const string LastPlayedLevel = "LastPlayedLevel";
+    public const string MaxUnlocedLevel = "MaxUnlocedLevel";
+    public const string TotalCoins = "TotalCoins";
+    public const string LastUsedPencilId = "LastUsedPencilId";
+    public const string LastUsedFishId = "LastUsedFishId";
+    public const string SoundState = "SoundState";
+
+    /// <summary>1 once level n is cleared; key "0" is always 1 so that level 1 counts as opened.</summary>
+    public static string LevelCleared(int level) => level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Stars of a level, by the level scene's name (which is its number).</summary>
+    public static string Stars(string levelSceneName) => "Star" + levelSceneName;
+
+    public static string Stars(int level) => Stars(level.ToString(CultureInfo.InvariantCulture));
+
+    public static string PencilOwned(int skin) => "Pensils_" + skin.ToString(CultureInfo.InvariantCulture);
+
+    public static string FishOwned(int skin) => "Fish_" + skin.ToString(CultureInfo.InvariantCulture);
+}

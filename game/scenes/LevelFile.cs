@@ -1,0 +1,26 @@
+namespace Brimwell.Game.Scenes;
+
+/// <summary>
+/// One level as stored in content/levels/&lt;n&gt;.json. World units: the view is 10 high and 5.625 wide,
+/// centred on the origin, y up.
+/// </summary>
+public sealed record LevelFile
+{
+    /// <summary>A short name shown under the level number.</summary>
+    public string Title { get; init; } = "";
+
+    /// <summary>Finger travel, in world units, that empties a full ink bar.</summary>
+    public float Ink { get; init; } = 25f;
+
+    public required IReadOnlyList<TapData> Taps { get; init; }
+
+    public required GlassData Glass { get; init; }
+
+    public IReadOnlyList<ObstacleData> Obstacles { get; init; } = Array.Empty<ObstacleData>();
+
+    /// <summary>Hint drawings: each a poly-line of [x, y] points.</summary>
+    public IReadOnlyList<IReadOnlyList<float[]>> Hints { get; init; } = Array.Empty<IReadOnlyList<float[]>>();
+
+    /// <summary>The strokes a player would draw to win, in drawing order.</summary>
+    public required IReadOnlyList<IReadOnlyList<float[]>> Solution { get; init; }
+}

@@ -1,0 +1,21 @@
+namespace Brimwell.Game.Scenes;
+
+/// <summary>A tap: where it pours, the push each drop gets, what it pours, how much and how fast.</summary>
+public sealed record TapData
+{
+    public required float X { get; init; }
+    public required float Y { get; init; }
+
+    /// <summary>Force applied once to each new drop, [x, y].</summary>
+    public float[] Force { get; init; } = { 0f, 0f };
+
+    /// <summary>"water", "gas" or "lava".</summary>
+    public string State { get; init; } = "water";
+
+    public int Count { get; init; } = 100;
+
+    public float Interval { get; init; } = 0.02f;
+
+    /// <summary>Which way the spout points, in degrees (0 = straight down).</summary>
+    public float Rotation { get; init; }
+}

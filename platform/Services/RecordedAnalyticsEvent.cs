@@ -1,0 +1,7 @@
+namespace Brimwell.Platform.Services;
+
+public sealed record RecordedAnalyticsEvent(string Name, IReadOnlyList<AnalyticsParameter> Parameters)
+{
+    /// <summary>The value of the named parameter, or null.</summary>
+    public object? this[string parameter] => Parameters.FirstOrDefault(p => p.Name == parameter)?.Value;
+}
