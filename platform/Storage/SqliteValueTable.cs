@@ -64,18 +64,21 @@ internal sealed class SqliteValueTable : IDisposable
 
     private void Prepare()
     {
+        // Checked before anything is written, so a file that is not ours is moved aside exactly as it was found.
+        if (Scalar("PRAGMA quick_check") is not "ok") throw new DamagedStoreException("the integrity check failed");
+        var tables = Strings("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite_%'");
+        if (tables.Count > 0) CheckSchema(tables);
+
         var mode = Scalar("PRAGMA journal_mode = WAL");
         if (!"wal".Equals(mode as string, StringComparison.OrdinalIgnoreCase))
             Core.Log.Warning($"Saved values at {connection.DataSource} use journal mode {mode}, not WAL");
         Execute("PRAGMA synchronous = FULL");
-        if (Scalar("PRAGMA quick_check") is not "ok") throw new DamagedStoreException("the integrity check failed");
-
-        var tables = Strings("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite_%'");
         if (tables.Count == 0)
-        {
             Execute("CREATE TABLE saved_values (key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL) STRICT, WITHOUT ROWID");
-            return;
-        }
+    }
+
+    private void CheckSchema(List<string> tables)
+    {
         if (tables is not ["saved_values"]) throw new DamagedStoreException($"it holds the tables {string.Join(", ", tables)}");
         var columns = Strings("SELECT name || ' ' || type || ' ' || pk FROM pragma_table_info('saved_values') ORDER BY cid");
         if (columns is not ["key TEXT 1", "value INTEGER 0"])
