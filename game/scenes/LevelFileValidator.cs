@@ -9,7 +9,7 @@ internal static class LevelFileValidator
     public const float ViewHalfHeight = 5f;
 
     private static readonly string[] tapStates = { "water", "gas", "lava" };
-    private static readonly string[] shapes = { "box", "circle", "polygon" };
+    private static readonly string[] shapes = { "box", "circle" };
     private static readonly string[] bodies = { "static", "loose" };
     private static readonly string[] motions = { "move", "rotate", "scale", "tangent" };
 
@@ -45,6 +45,7 @@ internal static class LevelFileValidator
             InView(at, o.X, o.Y, Fail);
             OneOf($"{at}.body", o.Body, bodies, Fail);
             if (!float.IsFinite(o.Rotation)) Fail($"{at}.rotation", "must be a number");
+            if (o.Hot && o.Body == "loose") Fail($"{at}.hot", "a hot obstacle cannot be loose");
             switch (o.Shape)
             {
                 case "box":
@@ -53,9 +54,6 @@ internal static class LevelFileValidator
                     break;
                 case "circle":
                     if (!(o.Radius > 0f) || !float.IsFinite(o.Radius)) Fail($"{at}.radius", $"a circle needs a positive radius (got {F(o.Radius)})");
-                    break;
-                case "polygon":
-                    Polygon($"{at}.points", o.Points, Fail);
                     break;
             }
             var moves = o.Motions ?? Array.Empty<MotionData>();
@@ -67,6 +65,8 @@ internal static class LevelFileValidator
                 OneOf($"{mat}.kind", motion!.Kind, motions, Fail);
                 Triple($"{mat}.amplitude", motion.Amplitude, Fail);
                 Triple($"{mat}.frequency", motion.Frequency, Fail);
+                if (motion.Kind == "move" && o.Rotation != 0f)
+                    Fail($"{at}.rotation", "an obstacle with a \"move\" motion turns to face its travel, so it cannot have a rotation of its own");
             }
         }
 
@@ -87,21 +87,6 @@ internal static class LevelFileValidator
                 InView($"{field}[{s}][{p}]", stroke[p][0], stroke[p][1], fail);
             }
         }
-    }
-
-    private static void Polygon(string field, IReadOnlyList<float[]> points, Action<string, string> fail)
-    {
-        if (points is null || points.Count < 3) { fail(field, "a polygon needs at least 3 points"); return; }
-        if (points.Count > 8) fail(field, $"a polygon may have at most 8 points (got {points.Count})");
-        for (var p = 0; p < points.Count; p++) Pair($"{field}[{p}]", points[p], fail);
-        var area = 0f;
-        for (var p = 0; p < points.Count; p++)
-        {
-            var a = points[p];
-            var b = points[(p + 1) % points.Count];
-            area += a[0] * b[1] - b[0] * a[1];
-        }
-        if (!(area > 1e-4f)) fail(field, "the points must run counter-clockwise around a non-empty area");
     }
 
     private static void InView(string field, float x, float y, Action<string, string> fail)

@@ -1,12 +1,12 @@
 namespace Brimwell.Game.Scenes;
 
 /// <summary>
-/// An obstacle: a box, a circle or a convex polygon, fixed in place ("static") or free to fall once
+/// An obstacle: a box or a circle, fixed in place ("static") or free to fall once
 /// the first line is drawn ("loose"); "hot" ones turn water to steam; motions move it.
 /// </summary>
 public sealed record ObstacleData
 {
-    /// <summary>"box", "circle" or "polygon".</summary>
+    /// <summary>"box" or "circle".</summary>
     public required string Shape { get; init; }
 
     public required float X { get; init; }
@@ -16,13 +16,10 @@ public sealed record ObstacleData
     public float Height { get; init; }
     public float Radius { get; init; }
 
-    /// <summary>Corners of a convex polygon, [x, y] relative to its position, counter-clockwise.</summary>
-    public IReadOnlyList<float[]> Points { get; init; } = Array.Empty<float[]>();
-
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation { get; init; }
 
-    /// <summary>"static" or "loose".</summary>
+    /// <summary>"static" or "loose" (loose ones fall once the first line is drawn; a hot one cannot be loose).</summary>
     public string Body { get; init; } = "static";
 
     public bool Hot { get; init; }
