@@ -1,0 +1,88 @@
+using Brimwell.Platform.Core;
+using Raylib_cs;
+
+namespace Brimwell.Desktop;
+
+/// <summary>
+/// Runs the game in the window: boots the runtime with the window's input, hands over to the game's entry,
+/// then steps and draws one frame per display refresh until the window closes or the game quits.
+/// With a screenshot asked for, renders a fixed number of frames at a fixed step, saves the picture and exits.
+/// </summary>
+public sealed class GameHost
+{
+    private const float ScreenshotFrameSeconds = 1f / 60f;
+
+    private readonly IGameEntry entry;
+    private readonly HostOptions options;
+
+    public GameHost(IGameEntry entry, HostOptions options)
+    {
+        this.entry = entry;
+        this.options = options;
+    }
+
+    /// <summary>Runs until the end; the process exit code.</summary>
+    public int Run()
+    {
+        var input = new RaylibInput();
+        var runtime = Runtime.Boot(new RuntimeOptions
+        {
+            // A screenshot without a seed should still show the same picture every time.
+            Seed = options.Seed ?? (options.TakesScreenshot ? 1 : Environment.TickCount),
+            DataFolder = DataFolder(),
+            Input = input,
+            ResetStatics = entry.ResetStatics,
+        });
+        var screen = runtime.Screen;
+        using var window = HostWindow.Open(screen.Width, screen.Height, options.Fullscreen, paced: !options.TakesScreenshot, verbose: options.Developer);
+        using var surface = new GameAreaSurface(screen.Width, screen.Height);
+        var frame = new HostFrame(runtime, window, input, surface, new ScenePainter());
+        try
+        {
+            entry.Start(runtime, options);
+            return options.Screenshot is { } path ? RunScreenshot(frame, path) : RunInteractive(frame, runtime, window);
+        }
+        finally
+        {
+            runtime.ShutDown();
+        }
+    }
+
+    private static int RunInteractive(HostFrame frame, Runtime runtime, HostWindow window)
+    {
+        var paused = false;
+        while (!window.CloseRequested && !runtime.QuitRequested)
+        {
+            if (window.Minimized != paused)
+            {
+                paused = !paused;
+                runtime.Pause(paused);
+            }
+            frame.Run(Raylib.GetFrameTime(), surfaceAtWindowSize: true);
+        }
+        return 0;
+    }
+
+    private int RunScreenshot(HostFrame frame, string path)
+    {
+        for (var i = 0; i < options.Frames; i++) frame.Run(ScreenshotFrameSeconds, surfaceAtWindowSize: false);
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        if (!frame.Surface.SavePng(full))
+        {
+            Log.Error($"Could not save the screenshot to {full}");
+            return 1;
+        }
+        Log.Info($"Saved a screenshot of frame {options.Frames} to {full}");
+        return 0;
+    }
+
+    private string DataFolder()
+    {
+        if (options.DataDir is { } explicitFolder) return Path.GetFullPath(explicitFolder);
+        if (Environment.GetEnvironmentVariable("BRIMWELL_DATA_DIR") is { Length: > 0 } fromEnvironment) return Path.GetFullPath(fromEnvironment);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = string.IsNullOrEmpty(xdg) ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create) : xdg;
+        return Path.Combine(root, "brimwell");
+    }
+}

@@ -1,0 +1,46 @@
+using Brimwell.Platform.Core;
+using Raylib_cs;
+
+namespace Brimwell.Desktop;
+
+/// <summary>One frame of the host: window keys, the letterbox for the input, a runtime step, then drawing.</summary>
+internal sealed class HostFrame
+{
+    private static readonly Raylib_cs.Color BarColor = new(10, 12, 18, 255);
+
+    private readonly Runtime runtime;
+    private readonly HostWindow window;
+    private readonly RaylibInput input;
+    private readonly ScenePainter painter;
+
+    public HostFrame(Runtime runtime, HostWindow window, RaylibInput input, GameAreaSurface surface, ScenePainter painter)
+    {
+        this.runtime = runtime;
+        this.window = window;
+        this.input = input;
+        this.painter = painter;
+        Surface = surface;
+    }
+
+    public GameAreaSurface Surface { get; }
+
+    /// <summary>
+    /// Steps the runtime by <paramref name="seconds"/> and draws. With <paramref name="surfaceAtWindowSize"/> the
+    /// game area is drawn at the size it has in the window (crisp at any size); otherwise at its own size.
+    /// </summary>
+    public void Run(float seconds, bool surfaceAtWindowSize)
+    {
+        window.HandleShortcuts();
+        var screen = runtime.Screen;
+        var box = Letterbox.Fit(window.Width, window.Height, screen.Width, screen.Height);
+        input.Letterbox = box;
+        runtime.Step(seconds);
+        if (surfaceAtWindowSize) Surface.EnsureSize(box.Width, box.Height);
+        else Surface.EnsureSize(screen.Width, screen.Height);
+        Raylib.BeginDrawing();
+        painter.Paint(runtime, Surface);
+        Raylib.ClearBackground(BarColor);
+        Surface.DrawTo(box);
+        Raylib.EndDrawing();
+    }
+}

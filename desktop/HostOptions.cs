@@ -1,0 +1,25 @@
+namespace Brimwell.Desktop;
+
+/// <summary>What the player or developer asked for on the command line.</summary>
+/// <param name="DataDir">Folder of saves and the log; null means the platform's default data folder.</param>
+/// <param name="Seed">Seed of the shared random generator; null picks one from the clock.</param>
+/// <param name="Screenshot">When set, render <paramref name="Frames"/> frames at a fixed step, save the game area here as PNG and exit.</param>
+/// <param name="Frames">Frames rendered before the screenshot is taken.</param>
+/// <param name="Fullscreen">Start in full screen instead of a window.</param>
+/// <param name="Level">Start straight in this level, skipping the menu.</param>
+/// <param name="Scene">Start in the scene of this name.</param>
+/// <param name="Developer">Developer mode: extra log lines and shortcuts.</param>
+public sealed record HostOptions(
+    string? DataDir = null,
+    int? Seed = null,
+    string? Screenshot = null,
+    int Frames = HostOptions.DefaultScreenshotFrames,
+    bool Fullscreen = false,
+    int? Level = null,
+    string? Scene = null,
+    bool Developer = false)
+{
+    public const int DefaultScreenshotFrames = 60;
+
+    public bool TakesScreenshot => Screenshot is not null;
+}
