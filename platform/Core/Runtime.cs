@@ -331,6 +331,8 @@ public sealed class Runtime
         foreach (var (source, copy) in pairs) ObjectCloner.RemapFields(source, copy, map);
         foreach (var (_, copy) in pairs) copy.OnCloned();
 
+        // Parenting an active copy would wake it there and then, before it is placed and its components attached.
+        root.SetActiveSilently(false);
         if (parent is not null) root.Transform.SetParent(parent, false);
         if (position is { } p) root.Transform.Position = p;
         else if (parent is null) root.Transform.Position = template.Transform.Position;
@@ -340,6 +342,7 @@ public sealed class Runtime
             copy.OnAttached();
             OnComponentAdded(copy);
         }
+        root.SetActiveSilently(template.ActiveSelf);
         ActivateCopy(root);
         return root;
     }
