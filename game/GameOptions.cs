@@ -1,0 +1,22 @@
+using Brimwell.Platform.Input;
+
+namespace Brimwell.Game;
+
+/// <summary>How the game is started: by the window, by a test, or by a headless command.</summary>
+public sealed record GameOptions
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Folder of the save database and log; null keeps progress in memory.</summary>
+    public string? DataFolder { get; init; }
+
+    public IInputSource? Input { get; init; }
+
+    /// <summary>Folder of level files; the shipped content by default.</summary>
+    public string? LevelsFolder { get; init; }
+
+    /// <summary>The level menu's developer keys work only with this on.</summary>
+    public bool DeveloperMode { get; init; }
+
+    public bool LogToConsole { get; init; } = true;
+}

@@ -1,0 +1,62 @@
+using Brimwell.Game.Menus;
+using Brimwell.Game.Services;
+using Brimwell.Platform.Core;
+using Brimwell.Platform.Input;
+using Brimwell.Platform.Services;
+
+namespace Brimwell.Game.Scenes;
+
+/// <summary>Boots a runtime with the game's build list, its services and its reset list.</summary>
+public static class GameBoot
+{
+    /// <summary>The options the running game was started with.</summary>
+    public static GameOptions Options { get; private set; } = new();
+
+    public static Runtime Start(GameOptions options)
+    {
+        var runtime = Runtime.Boot(new RuntimeOptions
+        {
+            Seed = options.Seed,
+            DataFolder = options.DataFolder,
+            Input = options.Input ?? new ScriptedInput(),
+            ResetStatics = GameStatics.ResetAll,
+            LogToConsole = options.LogToConsole,
+        });
+        Options = options;
+        RegisterDefaultServices(runtime.Services);
+
+        var folder = options.LevelsFolder ?? ContentPaths.LevelsFolder;
+        var levels = LevelCatalog.CountShipped(folder);
+        runtime.Scenes.Add(new SceneDefinition(SceneNames.MainScene, () => MenuSceneBuilder.Build(levels)));
+        for (var n = 1; n <= levels; n++)
+        {
+            var number = n;
+            runtime.Scenes.Add(new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(folder, number)));
+        }
+        return runtime;
+    }
+
+    /// <summary>Opens the menu and goes straight into a level, as its level button does.</summary>
+    public static bool EnterLevel(Runtime runtime, int level, float frameSeconds = 1f / 60f)
+    {
+        if (!runtime.Scenes.Exists(SceneNames.MainScene) || !runtime.Scenes.Exists(SceneNames.Level(level))) return false;
+        if (UIController.Instance is null)
+        {
+            runtime.Scenes.LoadNow(SceneNames.MainScene);
+            runtime.Step(frameSeconds);
+        }
+        UIController.CurrentScreen = GameScreens.PLAYSCREEN;
+        if (!runtime.Scenes.Load(SceneNames.Level(level))) return false;
+        runtime.Step(frameSeconds);
+        runtime.Step(frameSeconds);
+        return runtime.Scenes.ActiveScene.Name == SceneNames.Level(level);
+    }
+
+    private static void RegisterDefaultServices(ServiceRegistry services)
+    {
+        services.Set<IAnalyticsService>(new MemoryAnalyticsService());
+        services.Set<IGameServices>(new MemoryGameServices());
+    }
+
+    internal static void ResetStatics() => Options = new GameOptions();
+}

@@ -1,0 +1,20 @@
+using Brimwell.Game.Level;
+using Brimwell.Game.Menus;
+using Brimwell.Platform.Core;
+
+namespace Brimwell.Game.Scenes;
+
+/// <summary>The level's user interface: the head-up display with its buttons and the result screens.</summary>
+internal static class LevelScreensBuilder
+{
+    public const int LevelCanvasOrder = 0;
+
+    public static void Build(GameManager game, LevelFile level, int number, GameSounds sounds)
+    {
+        _ = sounds;
+        var canvas = Ui.Canvas("LevelCanvas", LevelCanvasOrder);
+        var buttons = canvas.AddComponent<ButtonManager>();
+        LevelHudBuilder.Build(canvas, game, buttons, level, number);
+        LevelResultScreensBuilder.Build(canvas, game, buttons);
+    }
+}

@@ -1,0 +1,17 @@
+using System.Globalization;
+
+namespace Brimwell.Game.Scenes;
+
+/// <summary>What replaying a level's reference solution gave.</summary>
+public sealed record LevelVerdict(int Level, bool Won, int Stars, int InkLeftPercent, int Drops, float SecondsTo70, string? Problem)
+{
+    public override string ToString()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        if (Problem is not null) return $"level {Level}: failed, {Problem}";
+        var stars = Stars == 1 ? "1 star" : $"{Stars} stars";
+        return Won
+            ? $"level {Level}: won, {stars}, ink left {InkLeftPercent}%, 70 drops at {SecondsTo70.ToString("0.0", inv)} s"
+            : $"level {Level}: failed, {Drops} drops, ink left {InkLeftPercent}%";
+    }
+}
