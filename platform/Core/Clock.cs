@@ -5,6 +5,12 @@ public sealed class Clock
 {
     public const float FixedStep = 0.02f;
 
+    /// <summary>
+    /// How close game time must come to a deadline (a wait, a timed invocation, a delayed destroy) to have reached it.
+    /// Frame lengths and delays are floats, so fifty frames of 0.02 s add up to a hair under one second.
+    /// </summary>
+    internal const double DeadlineSlack = 1e-5;
+
     /// <summary>Frames longer than this are cut short, so a stall never floods the physics.</summary>
     public float MaximumFrameTime { get; set; } = 1f / 3f;
 

@@ -79,7 +79,7 @@ public sealed class Routine
         if (clock.FrameCount < ResumeFrame) return false;
         if (WaitingFor is { IsFinished: false }) return false;
         WaitingFor = null;
-        return clock.GameTime >= ResumeAtGameTime - 1e-9 && clock.UnscaledTime >= ResumeAtUnscaledTime - 1e-9;
+        return clock.GameTime >= ResumeAtGameTime - Clock.DeadlineSlack && clock.UnscaledTime >= ResumeAtUnscaledTime - Clock.DeadlineSlack;
     }
 
     internal void ClearWait()

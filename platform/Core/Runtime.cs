@@ -290,7 +290,7 @@ public sealed class Runtime
         var now = Clock.GameTime;
         for (var i = delayedDestroys.Count - 1; i >= 0; i--)
         {
-            if (delayedDestroys[i].At > now + 1e-9) continue;
+            if (delayedDestroys[i].At > now + Clock.DeadlineSlack) continue;
             Destroy(delayedDestroys[i].Target);
             delayedDestroys.RemoveAt(i);
         }

@@ -54,7 +54,7 @@ public sealed class TimedInvocations
     internal void RunDue()
     {
         var now = runtime.Clock.GameTime;
-        var due = pending.Where(p => !p.Cancelled && p.DueAt <= now + 1e-9).OrderBy(p => p.DueAt).ThenBy(p => p.Order).ToList();
+        var due = pending.Where(p => !p.Cancelled && p.DueAt <= now + Clock.DeadlineSlack).OrderBy(p => p.DueAt).ThenBy(p => p.Order).ToList();
         foreach (var p in due)
         {
             if (p.Cancelled) continue;
