@@ -101,6 +101,7 @@ internal static class LevelResultScreensBuilder
 
         var chest = Ui.Image(screen, "Chest", UiArt.Chest, Color.White, new Vector2(0f, -40f), new Vector2(360f, 300f));
         game.anim_chest = chest.SceneObject.AddComponent<Animator>();
+        game.anim_chest.AddState(ChestLid.OpenState);
         chest.SceneObject.AddComponent<ChestLid>();
         var burst = Ui.Group(screen, "CoinBurst", new Vector2(0f, -60f), new Vector2(200f, 200f)).AddComponent<ParticleEffect>();
         Effects.CoinBurst(burst);

@@ -123,7 +123,7 @@ internal sealed class LevelWorldBuilder
         var glassFill = fill.AddComponent<GlassFill>();
         var fillLine = Child(fill, "FillLine", new Vector2(0f, GlassShape.FillLineHeight - fill.Transform.LocalPosition.Y));
         Draw(fillLine, GlassArt.FillLine, 3);
-        fill.AddComponent<Platform.Animation.Animator>();
+        fill.AddComponent<Platform.Animation.Animator>().AddState(FillLineWarning.WarningState);
         fill.AddComponent<FillLineWarning>().line = fillLine.GetComponent<SpriteRenderer>();
         var burst = fill.AddComponent<ParticleEffect>();
         Effects.Splash(burst);
