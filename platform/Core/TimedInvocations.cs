@@ -22,8 +22,7 @@ public sealed class TimedInvocations
 
     internal void Schedule(Behaviour owner, string name, float delay, float interval)
     {
-        var method = methods.GetOrAdd((owner.GetType(), name), key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        var method = methods.GetOrAdd((owner.GetType(), name), static key => FindOperation(key.Item1, key.Item2));
         if (method is null)
         {
             Log.Warning($"{owner}: no operation named {name} to invoke");
@@ -34,6 +33,17 @@ public sealed class TimedInvocations
             DueAt = runtime.Clock.GameTime + Math.Max(0f, delay),
             Interval = interval,
         });
+    }
+
+    private static MethodInfo? FindOperation(Type type, string name)
+    {
+        // A base class's private operations are invisible through the derived type, so each class is asked in turn.
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            var method = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (method is not null) return method;
+        }
+        return null;
     }
 
     internal void Cancel(Behaviour owner, string name)
