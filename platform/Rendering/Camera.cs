@@ -72,4 +72,8 @@ public sealed class Camera : Component
 
     /// <summary>Pixels of the game area per world unit.</summary>
     public float PixelsPerUnit => Screen.Height / (2f * OrthographicSize);
+
+    internal override void OnAttached() => SceneObject.Runtime?.Visibility.AddCamera(this);
+
+    internal override void OnDetached() => SceneObject.Runtime?.Visibility.RemoveCamera(this);
 }

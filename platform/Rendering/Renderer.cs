@@ -17,4 +17,17 @@ public abstract class Renderer : Component
 
     /// <summary>Drawn this frame: on an active object and switched on.</summary>
     public bool IsDrawn => Enabled && IsAlive && SceneObject.ActiveInHierarchy;
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with the renderers drawn this frame, back to front: by sorting order,
+    /// then in the order they were made. The buffer is cleared first, so the host can reuse one.
+    /// </summary>
+    public static void CollectDrawn(List<Renderer> into) => Runtime.Current.Visibility.CollectDrawn(into);
+
+    /// <summary>When the renderer was made, relative to the others: the tie-breaker of the draw order.</summary>
+    internal long Sequence { get; set; }
+
+    internal override void OnAttached() => SceneObject.Runtime?.Visibility.Add(this);
+
+    internal override void OnDetached() => SceneObject.Runtime?.Visibility.Remove(this);
 }

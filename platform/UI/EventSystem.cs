@@ -1,14 +1,99 @@
+using System.Numerics;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
 
 namespace Brimwell.Platform.UI;
 
-/// <summary>Routes the pointer to UI controls (placeholder until the UI lands).</summary>
+/// <summary>
+/// Routes the pointer to UI controls once a frame, right after the input is read. A press goes to the
+/// top-most graphic under the pointer that takes the pointer (higher canvases first, then what is drawn
+/// later) and from there to the nearest control at or above it; that control becomes the current selection,
+/// and a press anywhere else clears it. A control is clicked when the pointer is released over the same
+/// control it went down on while the control is still usable; a held slider follows the pointer; the
+/// selected control gets the frame's keys.
+/// </summary>
 public sealed class EventSystem
 {
     private readonly Runtime runtime;
+    private readonly List<Canvas> canvasBuffer = new();
+    private readonly List<Graphic> graphicBuffer = new();
+    private Selectable? selection;
+    private Selectable? pressed;
 
     internal EventSystem(Runtime runtime) => this.runtime = runtime;
 
-    internal void Process(InputState input) { _ = runtime; }
+    internal CanvasRegistry Canvases { get; } = new();
+
+    /// <summary>The control last pressed (or set here), while it is alive and active.</summary>
+    public Selectable? CurrentSelection
+    {
+        get => selection is { IsAlive: true, SceneObject.ActiveInHierarchy: true } ? selection : null;
+        set
+        {
+            if (selection == value) return;
+            var previous = selection;
+            selection = value;
+            if (previous is { IsAlive: true }) previous.OnDeselected();
+            value?.OnSelected();
+        }
+    }
+
+    /// <summary>The pointer is over a graphic that takes the pointer.</summary>
+    public bool PointerOverUI => GraphicAt(runtime.Input.PointerPosition) is not null;
+
+    /// <summary>The top-most graphic at a screen point that takes the pointer, or null.</summary>
+    public Graphic? GraphicAt(Vector2 screenPoint)
+    {
+        Canvases.CollectInDrawOrder(canvasBuffer);
+        for (var c = canvasBuffer.Count - 1; c >= 0; c--)
+        {
+            canvasBuffer[c].CollectGraphics(graphicBuffer);
+            for (var g = graphicBuffer.Count - 1; g >= 0; g--)
+            {
+                var graphic = graphicBuffer[g];
+                if (graphic.RaycastTarget && CanvasGroup.AllowsRaycasts(graphic.SceneObject) && graphic.ScreenRect.Contains(screenPoint))
+                    return graphic;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The control the pointer would reach at a screen point, usable or not.</summary>
+    public Selectable? ControlAt(Vector2 screenPoint)
+    {
+        var hit = GraphicAt(screenPoint);
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<Selectable>() is { } control) return control;
+        return null;
+    }
+
+    internal void Process(InputState input)
+    {
+        var point = input.PointerPosition;
+        if (input.PointerPressed) Press(point);
+        else if (input.PointerHeld && pressed is not null && pressed.IsInteractable()) pressed.OnPointerDrag(point);
+        if (input.PointerReleased) Release(point);
+        if (CurrentSelection is { } focus && focus.IsInteractable()) focus.OnKeyboard(input);
+    }
+
+    private void Press(Vector2 point)
+    {
+        if (pressed is not null) pressed.IsPressed = false;
+        var target = ControlAt(point);
+        if (target is not null && !target.IsInteractable()) target = null;
+        pressed = target;
+        CurrentSelection = target;
+        if (target is null) return;
+        target.IsPressed = true;
+        target.OnPointerDown(point);
+    }
+
+    private void Release(Vector2 point)
+    {
+        if (pressed is null) return;
+        var target = pressed;
+        pressed = null;
+        target.IsPressed = false;
+        if (target.IsInteractable() && ControlAt(point) == target) target.OnPointerClick();
+    }
 }

@@ -1,0 +1,14 @@
+using Brimwell.Platform.Core;
+
+namespace Brimwell.Platform.Animation;
+
+/// <summary>How far an animation moves in this frame, on game time or on real time.</summary>
+internal static class FrameDelta
+{
+    /// <summary>Unscaled time is capped like game time, so one long stall never jumps an animation to its end.</summary>
+    public static float Of(bool unscaled)
+    {
+        var clock = Runtime.Current.Clock;
+        return unscaled ? Math.Min(clock.UnscaledFrameTime, clock.MaximumFrameTime) : clock.FrameTime;
+    }
+}
