@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Storage;
 using Raylib_cs;
 
 namespace Brimwell.Desktop;
@@ -25,21 +26,17 @@ public sealed class GameHost
     public int Run()
     {
         var input = new RaylibInput();
-        var runtime = Runtime.Boot(new RuntimeOptions
-        {
-            // A screenshot without a seed should still show the same picture every time.
-            Seed = options.Seed ?? (options.TakesScreenshot ? 1 : Environment.TickCount),
-            DataFolder = DataFolder(),
-            Input = input,
-            ResetStatics = entry.ResetStatics,
-        });
+        // A screenshot without a seed should still show the same picture every time.
+        var seed = options.Seed ?? (options.TakesScreenshot ? 1 : Environment.TickCount);
+        var runtime = entry.Boot(new HostBoot(options, seed, DataFolder.Resolve(options.DataDir), input));
         var screen = runtime.Screen;
         using var window = HostWindow.Open(screen.Width, screen.Height, options.Fullscreen, paced: !options.TakesScreenshot, verbose: options.Developer);
         using var surface = new GameAreaSurface(screen.Width, screen.Height);
         var frame = new HostFrame(runtime, window, input, surface, new ScenePainter());
         try
         {
-            entry.Start(runtime, options);
+            runtime.Services.Set<IAddressOpener>(new DesktopAddressOpener());
+            entry.Begin(runtime, options);
             return options.Screenshot is { } path ? RunScreenshot(frame, path) : RunInteractive(frame, runtime, window);
         }
         finally
@@ -75,14 +72,5 @@ public sealed class GameHost
         }
         Log.Info($"Saved a screenshot of frame {options.Frames} to {full}");
         return 0;
-    }
-
-    private string DataFolder()
-    {
-        if (options.DataDir is { } explicitFolder) return Path.GetFullPath(explicitFolder);
-        if (Environment.GetEnvironmentVariable("BRIMWELL_DATA_DIR") is { Length: > 0 } fromEnvironment) return Path.GetFullPath(fromEnvironment);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = string.IsNullOrEmpty(xdg) ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create) : xdg;
-        return Path.Combine(root, "brimwell");
     }
 }

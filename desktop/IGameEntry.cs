@@ -3,14 +3,14 @@ using Brimwell.Platform.Core;
 namespace Brimwell.Desktop;
 
 /// <summary>
-/// Where the host hands over to a game: the window, the input, the sounds and the runtime are the host's;
-/// the scenes, the services the game needs and the scene it starts in are the entry's.
+/// Where the host hands over to a game. The window, its input, the sounds and the frame loop are the host's;
+/// the runtime's build list, the game's services and the scene it starts in are the entry's.
 /// </summary>
 public interface IGameEntry
 {
-    /// <summary>Puts the game's process-wide values back to their start; runs at every boot, before anything else.</summary>
-    void ResetStatics();
+    /// <summary>Boots the runtime with the host's input, seed and data folder, and fills the build list. Loads no scene yet.</summary>
+    Runtime Boot(HostBoot boot);
 
-    /// <summary>Fills the build list, registers the game's services and loads the first scene the options ask for.</summary>
-    void Start(Runtime runtime, HostOptions options);
+    /// <summary>Loads the first scene the options ask for; the host's services (sound, opening addresses) are registered by then.</summary>
+    void Begin(Runtime runtime, HostOptions options);
 }

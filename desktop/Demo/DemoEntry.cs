@@ -7,11 +7,12 @@ public sealed class DemoEntry : IGameEntry
 {
     public const string SceneName = "Demo";
 
-    public void ResetStatics() { }
-
-    public void Start(Runtime runtime, HostOptions options)
+    public Runtime Boot(HostBoot boot)
     {
+        var runtime = Runtime.Boot(new RuntimeOptions { Seed = boot.Seed, DataFolder = boot.DataFolder, Input = boot.Input });
         runtime.Scenes.Add(new SceneDefinition(SceneName, DemoScene.Build));
-        runtime.Scenes.LoadNow(SceneName);
+        return runtime;
     }
+
+    public void Begin(Runtime runtime, HostOptions options) => runtime.Scenes.LoadNow(SceneName);
 }

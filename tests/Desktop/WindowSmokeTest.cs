@@ -1,0 +1,44 @@
+using Xunit;
+
+namespace Brimwell.Tests.Desktop;
+
+public sealed class WindowSmokeTest : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "brimwell-smoke-" + Guid.NewGuid().ToString("N"));
+
+    [DisplayFact]
+    public void The_window_renders_frames_and_saves_a_screenshot_of_the_game_area()
+    {
+        var screenshot = Path.Combine(folder, "shot.png");
+        var data = Path.Combine(folder, "data");
+
+        var (exitCode, output) = DesktopProgram.Run("--screenshot", screenshot, "--frames", "30", "--data-dir", data, "--seed", "1");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        Assert.True(File.Exists(screenshot), $"no screenshot was saved:\n{output}");
+        var picture = PngPicture.Read(screenshot);
+        Assert.Equal((720, 1280), (picture.Width, picture.Height));
+        AssertShowsSomething(picture);
+        Assert.True(File.Exists(Path.Combine(data, "brimwell.log")), "the log was not written to the data folder given");
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>A blank or single-colour picture means nothing was drawn.</summary>
+    private static void AssertShowsSomething(PngPicture picture)
+    {
+        var counts = new Dictionary<uint, int>();
+        for (var y = 0; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var c = picture.ColorAt(x, y);
+                counts[c] = counts.GetValueOrDefault(c) + 1;
+            }
+        var commonest = counts.Values.Max();
+        Assert.True(counts.Count >= 16, $"only {counts.Count} colours in the picture");
+        Assert.True(commonest < picture.Width * picture.Height * 0.97, "one colour covers almost the whole picture");
+    }
+}
