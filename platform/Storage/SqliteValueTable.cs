@@ -40,7 +40,7 @@ internal sealed class SqliteValueTable : IDisposable
             values = table.ReadAll();
             return table;
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase)
         {
             connection.Dispose();
             throw new DamagedStoreException(e.Message, e);

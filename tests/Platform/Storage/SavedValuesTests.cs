@@ -31,11 +31,16 @@ public sealed class SavedValuesTests : IDisposable
         var runtime = TestRuntime.Boot(dataFolder: folder.Path).Runtime;
         var store = runtime.Services.Get<KeyValueStore>();
 
+        SavedValues.SetInt("TotalCoins", 120);
+        Assert.True(File.Exists(store.FilePath + "-wal"));
+
         runtime.ShutDown();
 
+        // SQLite folds the write-ahead log back into the file when its last connection closes.
+        Assert.False(File.Exists(store.FilePath + "-wal"));
         Assert.False(store.IsPersistent);
-        File.Delete(store.FilePath!);
-        Assert.False(File.Exists(store.FilePath));
+        using var reopened = new KeyValueStore(folder.Path);
+        Assert.Equal(120, reopened.GetInt("TotalCoins"));
     }
 
     [Fact]
