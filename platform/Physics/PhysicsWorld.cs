@@ -1,11 +1,125 @@
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
 namespace Brimwell.Platform.Physics;
 
-/// <summary>The 2D physics world of a runtime (placeholder until the physics facade lands).</summary>
+/// <summary>
+/// The 2D physics world of a runtime, over Aether. Each fixed step: bodies follow transforms moved by code and
+/// get their share of gravity, the world steps, moving bodies write their pose back, and the contacts noted
+/// during the step are delivered to behaviours once the world is unlocked again.
+/// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
-    internal void Step(float seconds) { }
+    public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
 
-    internal void DeliverEvents() { }
+    private readonly World world;
+    private readonly List<PhysicsBody> bodies = new();
+    private readonly List<Collider> reattach = new();
+    private readonly ContactRecorder contacts;
+    private int appliedMatrixRevision;
+    private bool disposed;
 
-    public void Dispose() { }
+    public PhysicsWorld()
+    {
+        SolverSettings.EnsureApplied();
+        PhysicsLayers.ResetToDefaults();
+        PhysicsSettings.ResetToDefaults();
+        world = new World(DefaultGravity.ToAether());
+        contacts = new ContactRecorder(world.ContactManager);
+        Queries = new WorldQueries(world);
+        appliedMatrixRevision = PhysicsLayers.MatrixRevision;
+    }
+
+    public Vector2 Gravity
+    {
+        get => world.Gravity.ToNumerics();
+        set => world.Gravity = value.ToAether();
+    }
+
+    internal WorldQueries Queries { get; }
+
+    /// <summary>The Aether world underneath, for tests and benchmarks of this layer.</summary>
+    internal World AetherWorld => world;
+
+    internal void Step(float seconds)
+    {
+        if (disposed) return;
+        if (appliedMatrixRevision != PhysicsLayers.MatrixRevision) RefilterAll();
+
+        var gravity = world.Gravity;
+        for (var i = 0; i < bodies.Count; i++) bodies[i].Prepare(gravity, reattach);
+        if (reattach.Count > 0) Reattach();
+
+        world.Step(seconds);
+
+        for (var i = 0; i < bodies.Count; i++) bodies[i].WriteBack();
+    }
+
+    internal void DeliverEvents()
+    {
+        if (disposed) return;
+        var batch = contacts.TakeBatch();
+        if (batch.Count == 0) return;
+        ContactDelivery.Deliver(batch);
+        batch.Clear();
+    }
+
+    internal PhysicsBody AddBody(RigidBody rigid, AVector2 velocity, float angularVelocity)
+    {
+        var body = new PhysicsBody(this, world, rigid.Transform, rigid);
+        body.Body.LinearVelocity = velocity;
+        body.Body.AngularVelocity = angularVelocity;
+        Register(body);
+        return body;
+    }
+
+    /// <summary>A static body of its own for a collider with no rigid body above it.</summary>
+    internal void AddLoneBody(Collider collider)
+    {
+        var body = new PhysicsBody(this, world, collider.Transform, null);
+        Register(body);
+        body.Attach(collider);
+    }
+
+    internal void RemoveBody(PhysicsBody body)
+    {
+        var last = bodies[^1];
+        bodies[body.Index] = last;
+        last.Index = body.Index;
+        bodies.RemoveAt(bodies.Count - 1);
+        world.Remove(body.Body);
+    }
+
+    /// <summary>Stops stepping and reporting. The bodies are left as they are: objects of a runtime that was
+    /// replaced may still touch them, and nothing steps this world again.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        world.ContactManager.BeginContact = null;
+        world.ContactManager.EndContact = null;
+    }
+
+    private void Register(PhysicsBody body)
+    {
+        body.Index = bodies.Count;
+        bodies.Add(body);
+    }
+
+    private void Reattach()
+    {
+        foreach (var collider in reattach)
+        {
+            collider.Host?.Detach(collider);
+            collider.Refresh();
+        }
+        reattach.Clear();
+    }
+
+    private void RefilterAll()
+    {
+        appliedMatrixRevision = PhysicsLayers.MatrixRevision;
+        foreach (var body in bodies) body.RefilterAll();
+    }
 }

@@ -1,0 +1,8 @@
+namespace Brimwell.Platform.Physics;
+
+internal enum ContactEventKind
+{
+    Begin,
+    End,
+    TriggerEnter,
+}

@@ -1,0 +1,285 @@
+using System.Numerics;
+using Brimwell.Platform.Core;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Transform = Brimwell.Platform.Core.Transform;
+
+namespace Brimwell.Platform.Physics;
+
+/// <summary>
+/// One Aether body and the object it follows: a rigid body's object, or the object of a collider that has
+/// no rigid body above it (then the body is static and holds just that collider). Keeps the body and the
+/// object's transform in step and rebuilds fixtures when their colliders change.
+/// </summary>
+internal sealed class PhysicsBody
+{
+    private const float DegreesToRadians = MathF.PI / 180f;
+    private const float RadiansToDegrees = 180f / MathF.PI;
+
+    private readonly PhysicsWorld world;
+    private AVector2 writtenPosition;
+    private float writtenAngle;
+    private float gravityScale;
+
+    public PhysicsBody(PhysicsWorld world, World aether, Transform root, RigidBody? rigid)
+    {
+        this.world = world;
+        Root = root;
+        Rigid = rigid;
+        var (position, angle) = RootPose();
+        Body = aether.CreateBody(position.ToAether(), angle, ToAether(rigid?.BodyType ?? BodyType.Static));
+        Body.Tag = this;
+        SyncedVersion = root.Version;
+        writtenPosition = Body.Position;
+        writtenAngle = Body.Rotation;
+        if (rigid is null) return;
+        Body.IsBullet = rigid.ContinuousCollision;
+        Body.Enabled = rigid.Simulated;
+        ApplyGravityScale();
+    }
+
+    public AetherBody Body { get; }
+
+    /// <summary>The transform the body follows.</summary>
+    public Transform Root { get; }
+
+    /// <summary>The rigid body this stands for; null for a lone collider's static body.</summary>
+    public RigidBody? Rigid { get; }
+
+    public List<Collider> Colliders { get; } = new();
+
+    /// <summary>Position in the world's list, for removal without a search.</summary>
+    public int Index { get; set; }
+
+    /// <summary>The root's transform version the body last agreed with.</summary>
+    private int SyncedVersion { get; set; }
+
+    public bool IsDynamic => Body.BodyType == AetherBodyType.Dynamic;
+
+    public void Attach(Collider collider)
+    {
+        AttachWithoutMass(collider);
+        ApplyMass();
+    }
+
+    public void Detach(Collider collider)
+    {
+        RemoveFixture(collider);
+        Colliders.Remove(collider);
+        collider.Host = null;
+        if (Rigid is null) world.RemoveBody(this);
+        else ApplyMass();
+    }
+
+    /// <summary>A collider's shape or flags changed: a new fixture in place of the old one.</summary>
+    public void Rebuild(Collider collider)
+    {
+        RemoveFixture(collider);
+        BuildFixture(collider);
+        ApplyMass();
+    }
+
+    /// <summary>Takes every wanting collider on the root and below it, up to the next rigid body down.</summary>
+    public void GatherColliders()
+    {
+        Gather(Root.SceneObject, isRoot: true);
+        ApplyMass();
+    }
+
+    /// <summary>Leaves the world with every fixture; the colliders are left without a body.</summary>
+    public void Remove()
+    {
+        // Contacts end while the colliders still know their body, so both sides are told who it was.
+        world.RemoveBody(this);
+        foreach (var collider in Colliders)
+        {
+            collider.Host = null;
+            collider.Fixture = null;
+        }
+        Colliders.Clear();
+    }
+
+    public void ApplyBodyType()
+    {
+        Body.BodyType = ToAether(Rigid!.BodyType);
+        ApplyMass();
+    }
+
+    public void ApplyGravityScale()
+    {
+        gravityScale = Rigid!.GravityScale;
+        // Aether's own gravity is exact and free, so only other scales go through a force.
+        Body.IgnoreGravity = gravityScale != 1f;
+    }
+
+    /// <summary>Mass from the fixtures, then, for a set mass, that mass with the inertia scaled to match.</summary>
+    public void ApplyMass()
+    {
+        if (Rigid is null || !IsDynamic) return;
+        Body.ResetMassData();
+        if (Rigid.UseAutoMass) return;
+        var areaMass = Body.Mass;
+        var inertia = Body.Inertia;
+        var target = Rigid.SetMass;
+        Body.Mass = target;
+        if (inertia > 0f) Body.Inertia = inertia * target / areaMass;
+    }
+
+    /// <summary>Area times density over the fixtures, whatever the body type.</summary>
+    public float AreaMass()
+    {
+        var sum = 0f;
+        foreach (var collider in Colliders)
+            if (collider.Fixture is { } fixture) sum += fixture.Shape.MassData.Mass;
+        return sum;
+    }
+
+    /// <summary>
+    /// Before a step: follow a transform moved by code, notice colliders that moved, changed layer or
+    /// changed parent (those go to <paramref name="reattach"/>), and push the body by its share of gravity.
+    /// </summary>
+    public void Prepare(AVector2 gravity, List<Collider> reattach)
+    {
+        if (Root.Version != SyncedVersion) MoveToRoot();
+        var colliders = Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (collider.PoseVersion != collider.Transform.Version) CheckPose(collider, reattach);
+            if (collider.Fixture is not null && collider.AppliedLayer != collider.SceneObject.Layer) ApplyFilter(collider, collider.Fixture);
+        }
+        if (gravityScale is not (1f or 0f) && Body.Awake && Body.Enabled && IsDynamic)
+        {
+            var force = gravity * (Body.Mass * gravityScale);
+            Body.ApplyForce(force, Body.WorldCenter);
+        }
+    }
+
+    /// <summary>After a step: a body that moved writes its pose into its object's transform.</summary>
+    public void WriteBack()
+    {
+        if (Body.BodyType == AetherBodyType.Static || !Body.Awake || !Body.Enabled) return;
+        var position = Body.Position;
+        var angle = Body.Rotation;
+        if (position.X == writtenPosition.X && position.Y == writtenPosition.Y && angle == writtenAngle) return;
+        writtenPosition = position;
+        writtenAngle = angle;
+        WriteRoot(position, angle);
+        SyncedVersion = Root.Version;
+        var colliders = Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+            colliders[i].PoseVersion = colliders[i].Transform.Version;
+    }
+
+    public void RefilterAll()
+    {
+        foreach (var collider in Colliders)
+            if (collider.Fixture is { } fixture) ApplyFilter(collider, fixture);
+    }
+
+    private void AttachWithoutMass(Collider collider)
+    {
+        Colliders.Add(collider);
+        collider.Host = this;
+        BuildFixture(collider);
+    }
+
+    private void Gather(SceneObject o, bool isRoot)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (!isRoot && o.GetComponent<RigidBody>() is not null) return;
+        foreach (var component in o.Components)
+        {
+            if (component is not Collider { WantsFixture: true } collider || collider.Host == this) continue;
+            collider.Host?.Detach(collider);
+            AttachWithoutMass(collider);
+        }
+        foreach (var child in o.Transform.Children) Gather(child.SceneObject, isRoot: false);
+    }
+
+    private void BuildFixture(Collider collider)
+    {
+        var (position, angle) = RootPose();
+        collider.Pose = ShapePose.Between(collider.Transform, position, angle);
+        collider.PoseVersion = collider.Transform.Version;
+        var shape = collider.CreateShape(collider.Pose, collider.IsTrigger ? 0f : MathF.Max(collider.Density, 0f));
+        if (shape is null) return;
+        var fixture = new Fixture(shape) { Tag = collider };
+        collider.ApplyFixtureSurface(fixture);
+        Body.Add(fixture);
+        collider.Fixture = fixture;
+        ApplyFilter(collider, fixture);
+    }
+
+    private void RemoveFixture(Collider collider)
+    {
+        if (collider.Fixture is null) return;
+        Body.Remove(collider.Fixture);
+        collider.Fixture = null;
+    }
+
+    private static void ApplyFilter(Collider collider, Fixture fixture)
+    {
+        var layer = collider.SceneObject.Layer;
+        collider.AppliedLayer = layer;
+        fixture.CollisionCategories = (Category)(int)PhysicsLayers.BitOf(layer);
+        fixture.CollidesWith = (Category)(int)PhysicsLayers.CollisionMaskOf(layer);
+    }
+
+    private void CheckPose(Collider collider, List<Collider> reattach)
+    {
+        if (collider.FindOwner() != Rigid)
+        {
+            reattach.Add(collider);
+            return;
+        }
+        var (position, angle) = RootPose();
+        var pose = ShapePose.Between(collider.Transform, position, angle);
+        if (pose.NearlyEquals(collider.Pose)) collider.PoseVersion = collider.Transform.Version;
+        else Rebuild(collider);
+    }
+
+    private void MoveToRoot()
+    {
+        var (position, angle) = RootPose();
+        var p = position.ToAether();
+        Body.SetTransform(ref p, angle);
+        if (IsDynamic) Body.Awake = true;
+        writtenPosition = p;
+        writtenAngle = angle;
+        SyncedVersion = Root.Version;
+    }
+
+    private (Vector2 Position, float Angle) RootPose()
+    {
+        var p = Root.Position;
+        return (new Vector2(p.X, p.Y), Root.RotationZ * DegreesToRadians);
+    }
+
+    private void WriteRoot(AVector2 position, float angle)
+    {
+        if (Root.Parent is null)
+        {
+            Root.LocalPosition = new Vector3(position.X, position.Y, Root.LocalPosition.Z);
+            Root.LocalEulerAngles = new Vector3(0f, 0f, WrapDegrees(angle * RadiansToDegrees));
+            return;
+        }
+        Root.Position = new Vector3(position.X, position.Y, Root.Position.Z);
+        Root.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+    }
+
+    private static float WrapDegrees(float degrees)
+    {
+        degrees %= 360f;
+        return degrees < 0f ? degrees + 360f : degrees;
+    }
+
+    private static AetherBodyType ToAether(BodyType type) => type switch
+    {
+        BodyType.Dynamic => AetherBodyType.Dynamic,
+        BodyType.Kinematic => AetherBodyType.Kinematic,
+        _ => AetherBodyType.Static,
+    };
+}
