@@ -10,8 +10,10 @@ namespace Brimwell.Platform.Animation;
 /// </summary>
 public sealed class ScaleTween
 {
+    private const double Slack = 1e-6;
+
     private Action? completed;
-    private float elapsed;
+    private double elapsed;
     private Vector3 from;
     private bool begun;
     private readonly long startFrame;
@@ -68,17 +70,19 @@ public sealed class ScaleTween
         // Counting starts with the next frame whatever the point of this frame the tween was made at.
         if (!IsRunning || Runtime.Current.Clock.FrameCount == startFrame) return;
         elapsed += seconds;
-        if (elapsed < Delay) return;
+        // A little slack, so that 0.02-second frames end a 0.3-second tween on its 15th frame despite float rounding.
+        var active = elapsed - Delay;
+        if (active + Slack < 0) return;
         var transform = Target.Transform;
         if (!begun)
         {
             begun = true;
             from = transform.LocalScale;
         }
-        var progress = Duration > 0f ? (elapsed - Delay) / Duration : 1f;
         var to = new Vector3(Value);
-        if (progress < 1f)
+        if (active + Slack < Duration)
         {
+            var progress = (float)(Math.Max(0, active) / Duration);
             transform.LocalScale = Vector3.Lerp(from, to, Easing.Apply(Ease, progress));
             return;
         }
