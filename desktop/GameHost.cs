@@ -1,3 +1,5 @@
+using Brimwell.Desktop.Audio;
+using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Storage;
 using Raylib_cs;
@@ -32,10 +34,13 @@ public sealed class GameHost
         var screen = runtime.Screen;
         using var window = HostWindow.Open(screen.Width, screen.Height, options.Fullscreen, paced: !options.TakesScreenshot, verbose: options.Developer);
         using var surface = new GameAreaSurface(screen.Width, screen.Height);
-        var frame = new HostFrame(runtime, window, input, surface, new ScenePainter());
+        using var painter = new ScenePainter();
+        using var audio = RaylibAudioOutput.Open();
+        var frame = new HostFrame(runtime, window, input, surface, painter, audio);
         try
         {
             runtime.Services.Set<IAddressOpener>(new DesktopAddressOpener());
+            if (audio is not null) runtime.Services.Set<IAudioOutput>(audio);
             entry.Begin(runtime, options);
             return options.Screenshot is { } path ? RunScreenshot(frame, path) : RunInteractive(frame, runtime, window);
         }

@@ -1,3 +1,4 @@
+using Brimwell.Desktop.Audio;
 using Brimwell.Platform.Core;
 using Raylib_cs;
 
@@ -12,9 +13,11 @@ internal sealed class HostFrame
     private readonly HostWindow window;
     private readonly RaylibInput input;
     private readonly ScenePainter painter;
+    private readonly RaylibAudioOutput? audio;
 
-    public HostFrame(Runtime runtime, HostWindow window, RaylibInput input, GameAreaSurface surface, ScenePainter painter)
+    public HostFrame(Runtime runtime, HostWindow window, RaylibInput input, GameAreaSurface surface, ScenePainter painter, RaylibAudioOutput? audio)
     {
+        this.audio = audio;
         this.runtime = runtime;
         this.window = window;
         this.input = input;
@@ -35,6 +38,7 @@ internal sealed class HostFrame
         var box = Letterbox.Fit(window.Width, window.Height, screen.Width, screen.Height);
         input.Letterbox = box;
         runtime.Step(seconds);
+        audio?.Update();
         if (surfaceAtWindowSize) Surface.EnsureSize(box.Width, box.Height);
         else Surface.EnsureSize(screen.Width, screen.Height);
         Raylib.BeginDrawing();

@@ -1,20 +1,24 @@
+using Brimwell.Desktop.Typesetting;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Rendering;
 
 namespace Brimwell.Desktop;
 
 /// <summary>Draws one frame of the running scene into the game-area surface: background, world, then UI.</summary>
-internal sealed class ScenePainter
+internal sealed class ScenePainter : IDisposable
 {
     // Shown when a scene has no main camera, so an empty scene is not mistaken for a hung window.
     private static readonly Color NoCameraBackground = new(0.08f, 0.09f, 0.12f);
 
     private readonly ShapeBatch batch = new();
+    private readonly FontLibrary fonts = new();
     private readonly WorldPainter world;
+    private readonly UiPainter ui;
 
     public ScenePainter()
     {
         world = new WorldPainter(batch);
+        ui = new UiPainter(batch, fonts);
     }
 
     public void Paint(Runtime runtime, GameAreaSurface surface)
@@ -22,7 +26,10 @@ internal sealed class ScenePainter
         batch.PixelScale = surface.PixelScale;
         var camera = Camera.Main;
         surface.Begin((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());
-        if (camera is not null) world.Paint(runtime, camera);
+        if (camera is not null) world.Paint(camera);
+        ui.Paint(runtime);
         surface.End();
     }
+
+    public void Dispose() => fonts.Dispose();
 }

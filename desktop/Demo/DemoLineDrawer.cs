@@ -12,6 +12,18 @@ internal sealed class DemoLineDrawer : Behaviour
 
     private LineRenderer? current;
 
+    /// <summary>Draws a whole line at once, as if the player had drawn it through these points.</summary>
+    public void DrawThrough(IEnumerable<Vector2> points)
+    {
+        foreach (var p in points)
+        {
+            var point = new Vector3(p, 0f);
+            if (current is null) current = StartLine(point);
+            else Extend(current, point);
+        }
+        current = null;
+    }
+
     protected override void Update()
     {
         var input = Runtime.Current.Input;
@@ -19,7 +31,8 @@ internal sealed class DemoLineDrawer : Behaviour
         if (camera is null) return;
         var world = camera.ScreenToWorld(new Vector3(input.PointerPosition, 0f));
         var point = new Vector3(world.X, world.Y, 0f);
-        if (input.PointerPressed) current = StartLine(point);
+        // A press on the overlay's button is the button's, not the start of a line.
+        if (input.PointerPressed && !Runtime.Current.EventSystem.PointerOverUI) current = StartLine(point);
         else if (input.PointerHeld && current is not null) Extend(current, point);
         if (input.PointerReleased) current = null;
     }

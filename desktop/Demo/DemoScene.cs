@@ -19,13 +19,20 @@ internal static class DemoScene
         camera.BackgroundColor = Sky;
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
 
-        AddBlock("Left Shelf", new Vector2(-1.6f, -1.2f), new Vector2(2.2f, 0.3f), -12f);
-        AddBlock("Right Shelf", new Vector2(1.7f, -2.6f), new Vector2(1.8f, 0.3f), 15f);
-        AddBlock("Floor", new Vector2(0f, -4.6f), new Vector2(5.4f, 0.5f), 0f);
-        AddBlock("Post", new Vector2(0.2f, -3.6f), new Vector2(0.3f, 1.6f), 0f);
+        AddBlock("Left Shelf", new Vector2(-1.6f, -0.4f), new Vector2(2.2f, 0.3f), -12f);
+        AddBlock("Right Shelf", new Vector2(1.7f, -1.7f), new Vector2(1.8f, 0.3f), 15f);
+        AddBlock("Floor", new Vector2(0f, -3.6f), new Vector2(5.4f, 0.5f), 0f);
+        AddBlock("Post", new Vector2(0.2f, -2.75f), new Vector2(0.3f, 1.2f), 0f);
 
-        var drawer = new SceneObject("Line Drawer");
-        drawer.AddComponent<DemoLineDrawer>();
+        var drawer = new SceneObject("Line Drawer").AddComponent<DemoLineDrawer>();
+        drawer.DrawThrough(SampleCurve());
+        DemoUi.Build(dropMore: () => { });
+    }
+
+    /// <summary>A gentle dip, the kind of line a player draws first, so the scene starts with one.</summary>
+    private static IEnumerable<Vector2> SampleCurve()
+    {
+        for (var x = -2.3f; x <= 0.9f; x += 0.05f) yield return new Vector2(x, 1.3f - 0.9f * MathF.Sin((x + 2.3f) / 3.2f * MathF.PI) + 0.25f * x);
     }
 
     private static void AddBlock(string name, Vector2 position, Vector2 size, float angle)

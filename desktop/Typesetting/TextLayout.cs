@@ -1,4 +1,4 @@
-namespace Brimwell.Desktop.Text;
+namespace Brimwell.Desktop.Typesetting;
 
 /// <summary>
 /// Breaks text into lines: at every line break and, when wrapping, before the word that would overflow the
@@ -13,10 +13,14 @@ internal sealed class TextLayout
     /// <summary>Width of the widest line of the last layout.</summary>
     public float Width { get; private set; }
 
+    /// <summary>The last layout had to break a word that was wider than the whole line.</summary>
+    public bool SplitWord { get; private set; }
+
     public IReadOnlyList<TextLine> Lay(string text, IGlyphMetrics metrics, float size, float maxWidth, bool wrap)
     {
         lines.Clear();
         Width = 0f;
+        SplitWord = false;
         var scale = size / metrics.BaseSize;
         var n = text.Length;
         var start = 0;
@@ -53,6 +57,7 @@ internal sealed class TextLayout
             if (wrap && end == start && cursor + word > maxWidth)
             {
                 // A word wider than the line: break it where it overflows.
+                SplitWord = true;
                 var part = cursor;
                 for (var k = i; k < j; k++)
                 {

@@ -1,4 +1,4 @@
-namespace Brimwell.Desktop.Text;
+namespace Brimwell.Desktop.Typesetting;
 
 /// <summary>How wide characters are: all that laying out text needs to know of a font.</summary>
 internal interface IGlyphMetrics

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Brimwell.Desktop.Text;
+namespace Brimwell.Desktop.Typesetting;
 
 /// <summary>
 /// A loaded font with its glyph advances kept on the managed side, so text is measured without calls

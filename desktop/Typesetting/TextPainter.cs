@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Brimwell.Desktop.Text;
+namespace Brimwell.Desktop.Typesetting;
 
 /// <summary>Draws text into a rectangle: laid out in lines, placed by alignment, glyphs on whole real pixels.</summary>
 internal sealed class TextPainter
@@ -14,16 +14,18 @@ internal sealed class TextPainter
     /// <summary>
     /// Draws <paramref name="text"/> in <paramref name="area"/> (game-area pixels). Alignments run from 0 (left,
     /// top) through 0.5 (centre) to 1 (right, bottom); <paramref name="lineSpacing"/> is in multiples of the size.
+    /// Returns where the last line ends: its right end and its top, where a caret goes.
     /// </summary>
-    public void Paint(string text, GlyphFont font, float size, Raylib_cs.Color color, Rectangle area,
+    public Vector2 Paint(string text, GlyphFont font, float size, Raylib_cs.Color color, Rectangle area,
         float alignX, float alignY, bool wrap, float lineSpacing = 1.15f)
     {
-        if (text.Length == 0 || size <= 0f || color.A == 0) return;
+        if (size <= 0f) return new Vector2(area.X, area.Y);
         var lines = layout.Lay(text, font, size, area.Width, wrap);
         var lineHeight = size * lineSpacing;
         var height = lineHeight * (lines.Count - 1) + size;
         var y = area.Y + (area.Height - height) * alignY;
         var scale = size / font.BaseSize;
+        var end = new Vector2(area.X, y);
         for (var l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
@@ -31,18 +33,21 @@ internal sealed class TextPainter
             for (var i = line.Start; i < line.Start + line.Length; i++)
             {
                 int codepoint = text[i];
-                if (codepoint != ' ') Raylib.DrawTextCodepoint(font.Font, codepoint, new Vector2(Snap(x), Snap(y)), size, color);
+                if (codepoint != ' ' && color.A > 0) Raylib.DrawTextCodepoint(font.Font, codepoint, new Vector2(Snap(x), Snap(y)), size, color);
                 x += font.Advance(codepoint) * scale;
             }
+            end = new Vector2(x, y);
             y += lineHeight;
         }
+        return end;
     }
 
-    /// <summary>Size and line count of text as <see cref="Paint"/> would lay it out, for fitting text to a box.</summary>
-    public Vector2 Measure(string text, GlyphFont font, float size, float maxWidth, bool wrap, float lineSpacing = 1.15f)
+    /// <summary>Whether the text, wrapped at this size, fits the box without splitting a word.</summary>
+    public bool Fits(string text, IGlyphMetrics font, float size, float width, float height, float lineSpacing = 1.15f)
     {
-        var lines = layout.Lay(text, font, size, maxWidth, wrap);
-        return new Vector2(layout.Width, size * lineSpacing * (lines.Count - 1) + size);
+        var lines = layout.Lay(text, font, size, width, wrap: true);
+        var needed = size * lineSpacing * (lines.Count - 1) + size;
+        return !layout.SplitWord && needed <= height * 1.02f + 0.5f;
     }
 
     private float Snap(float v) => MathF.Round(v * PixelScale) / PixelScale;

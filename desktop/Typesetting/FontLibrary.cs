@@ -1,6 +1,6 @@
 using Brimwell.Platform.Core;
 
-namespace Brimwell.Desktop.Text;
+namespace Brimwell.Desktop.Typesetting;
 
 /// <summary>
 /// The two faces the game's text uses, regular and bold, loaded once from the system's font folders at a
