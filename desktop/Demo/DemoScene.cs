@@ -1,15 +1,20 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Physics;
 using Brimwell.Platform.Rendering;
 
 namespace Brimwell.Desktop.Demo;
 
 /// <summary>
-/// The demo scene: a few fixed blocks, a line the player draws with the mouse, and things that fall on it.
+/// The demo scene: a few fixed blocks, lines the player draws with the mouse, and balls and crates that fall
+/// on them, more at the press of a button.
 /// </summary>
 internal static class DemoScene
 {
     public static readonly Color Sky = Color.FromHex("#dfe9f3");
+
+    private const int FirstDrop = 8;
+    private const int MoreDrop = 6;
 
     public static void Build()
     {
@@ -26,7 +31,9 @@ internal static class DemoScene
 
         var drawer = new SceneObject("Line Drawer").AddComponent<DemoLineDrawer>();
         drawer.DrawThrough(SampleCurve());
-        DemoUi.Build(dropMore: () => { });
+        var dropper = new SceneObject("Dropper").AddComponent<DemoDropper>();
+        dropper.Drop(FirstDrop);
+        DemoUi.Build(dropMore: () => dropper.Drop(MoreDrop));
     }
 
     /// <summary>A gentle dip, the kind of line a player draws first, so the scene starts with one.</summary>
@@ -40,7 +47,7 @@ internal static class DemoScene
         var block = new SceneObject(name);
         block.Transform.Position = new Vector3(position, 0f);
         block.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-        var renderer = block.AddComponent<SpriteRenderer>();
-        renderer.Sprite = DemoSprites.Block(size);
+        block.AddComponent<SpriteRenderer>().Sprite = DemoSprites.Block(size);
+        block.AddComponent<BoxCollider>().Size = size;
     }
 }
