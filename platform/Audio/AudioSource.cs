@@ -29,6 +29,10 @@ public sealed class AudioSource : Component
     /// <summary>A muted source goes on playing, silently.</summary>
     public bool Mute { get; set; }
 
+    /// <summary>
+    /// Play the clip whenever the object becomes active. To play as soon as the source exists, set it before the
+    /// source is added: <c>AddComponent(new AudioSource { Clip = clip, PlayOnAwake = true })</c>.
+    /// </summary>
     public bool PlayOnAwake { get; set; }
 
     /// <summary>The loudness the host should play at: the source's volume, the mute switch and the listener's volume.</summary>
@@ -84,6 +88,13 @@ public sealed class AudioSource : Component
         {
             Play();
         }
+    }
+
+    protected internal override void OnCloned()
+    {
+        // A copy starts silent: the output was never told about it.
+        playing = false;
+        oneShotEnds = new List<double>();
     }
 
     private bool CanPlay()

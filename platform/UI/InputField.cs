@@ -62,6 +62,7 @@ public sealed class InputField : Selectable
 
     internal override void OnKeyboard(InputState input)
     {
+        if (input.TypedText.Length == 0 && !input.KeyPressed("Backspace") && !input.KeyPressed("Enter")) return;
         var typed = new StringBuilder(text);
         foreach (var c in input.TypedText) Append(typed, c);
         if (input.KeyPressed("Backspace") && typed.Length > 0) typed.Length--;

@@ -79,6 +79,20 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void A_source_added_to_play_on_awake_plays_at_once_and_a_copy_of_a_playing_source_starts_silent()
+    {
+        TestRuntime.Boot();
+        var tap = new SceneObject("Tap");
+
+        var source = tap.AddComponent(new AudioSource { Clip = pour, Loop = true, PlayOnAwake = true });
+        Assert.True(source.IsPlaying);
+
+        source.PlayOnAwake = false;
+        var copy = SceneObject.Clone(tap).GetComponent<AudioSource>()!;
+        Assert.False(copy.IsPlaying);
+    }
+
+    [Fact]
     public void The_output_hears_of_plays_one_shots_and_stops()
     {
         var rt = TestRuntime.Boot();
