@@ -1,4 +1,4 @@
-using Brimwell.Desktop.Text;
+using Brimwell.Desktop.Typesetting;
 using Xunit;
 
 namespace Brimwell.Tests.Desktop;
