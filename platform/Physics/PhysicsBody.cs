@@ -91,6 +91,7 @@ internal sealed class PhysicsBody
     /// <summary>Leaves the world with every fixture; the colliders are left without a body.</summary>
     public void Remove()
     {
+        WakeTouching();
         // Contacts end while the colliders still know their body, so both sides are told who it was.
         world.RemoveBody(this);
         foreach (var collider in Colliders)
@@ -103,6 +104,7 @@ internal sealed class PhysicsBody
 
     public void ApplyBodyType()
     {
+        WakeTouching();
         Body.BodyType = ToAether(Rigid!.BodyType);
         ApplyMass();
     }
@@ -112,6 +114,14 @@ internal sealed class PhysicsBody
         gravityScale = Rigid!.GravityScale;
         // Aether's own gravity is exact and free, so only other scales go through a force.
         Body.IgnoreGravity = gravityScale != 1f;
+        // A sleeping drop turned to rising steam must start to rise.
+        if (IsDynamic) Body.Awake = true;
+    }
+
+    public void ApplySimulated()
+    {
+        WakeTouching();
+        Body.Enabled = Rigid!.Simulated;
     }
 
     /// <summary>Mass from the fixtures, then, for a set mass, that mass with the inertia scaled to match.</summary>
@@ -216,16 +226,32 @@ internal sealed class PhysicsBody
     private void RemoveFixture(Collider collider)
     {
         if (collider.Fixture is null) return;
+        WakeTouching();
         Body.Remove(collider.Fixture);
         collider.Fixture = null;
     }
 
-    private static void ApplyFilter(Collider collider, Fixture fixture)
+    private void ApplyFilter(Collider collider, Fixture fixture)
     {
         var layer = collider.SceneObject.Layer;
         collider.AppliedLayer = layer;
-        fixture.CollisionCategories = (Category)(int)PhysicsLayers.BitOf(layer);
-        fixture.CollidesWith = (Category)(int)PhysicsLayers.CollisionMaskOf(layer);
+        var categories = (Category)(int)PhysicsLayers.BitOf(layer);
+        var collidesWith = (Category)(int)PhysicsLayers.CollisionMaskOf(layer);
+        if (fixture.CollisionCategories == categories && fixture.CollidesWith == collidesWith) return;
+        fixture.CollisionCategories = categories;
+        fixture.CollidesWith = collidesWith;
+        if (IsDynamic) Body.Awake = true;
+        WakeTouching();
+    }
+
+    /// <summary>
+    /// Aether only looks again at contacts of awake bodies, so anything resting on a fixture that changes or
+    /// goes away is woken, or it would hang in the air.
+    /// </summary>
+    private void WakeTouching()
+    {
+        for (var edge = Body.ContactList; edge is not null; edge = edge.Next)
+            if (edge.Other.BodyType != AetherBodyType.Static) edge.Other.Awake = true;
     }
 
     private void CheckPose(Collider collider, List<Collider> reattach)
@@ -245,6 +271,7 @@ internal sealed class PhysicsBody
     {
         var (position, angle) = RootPose();
         var p = position.ToAether();
+        WakeTouching();
         Body.SetTransform(ref p, angle);
         if (IsDynamic) Body.Awake = true;
         writtenPosition = p;

@@ -120,7 +120,7 @@ public sealed class RigidBody : Component
         {
             if (simulated == value) return;
             simulated = value;
-            if (Host is not null) Host.Body.Enabled = value;
+            Host?.ApplySimulated();
         }
     }
 
