@@ -26,6 +26,11 @@ internal sealed class GameAreaSurface : IDisposable
 
     public int AreaHeight { get; }
 
+    /// <summary>The render texture behind the surface, for passes that read or write it directly.</summary>
+    public RenderTexture2D Target => target;
+
+    public Texture2D Texture => target.Texture;
+
     /// <summary>Real pixels per game-area pixel.</summary>
     public float PixelScale => target.Texture.Height == 0 ? 1f : (float)target.Texture.Height / AreaHeight;
 
@@ -36,13 +41,15 @@ internal sealed class GameAreaSurface : IDisposable
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        // Filters that sample past the border should see the border, not the opposite edge.
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
     }
 
-    /// <summary>Starts drawing in game-area pixels over the given background.</summary>
-    public void Begin(Raylib_cs.Color background)
+    /// <summary>Starts drawing in game-area pixels, over the given background or, without one, over what is there.</summary>
+    public void Begin(Raylib_cs.Color? background)
     {
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(background);
+        if (background is { } color) Raylib.ClearBackground(color);
         Rlgl.PushMatrix();
         Rlgl.Scalef(PixelScale, PixelScale, 1f);
         // Straight alpha blending would leave translucent holes in the surface's own alpha; keep it opaque.

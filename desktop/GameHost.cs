@@ -34,7 +34,7 @@ public sealed class GameHost
         var screen = runtime.Screen;
         using var window = HostWindow.Open(screen.Width, screen.Height, options.Fullscreen, paced: !options.TakesScreenshot, verbose: options.Developer);
         using var surface = new GameAreaSurface(screen.Width, screen.Height);
-        using var painter = new ScenePainter();
+        using var painter = new ScenePainter(screen.Width, screen.Height);
         using var audio = RaylibAudioOutput.Open();
         var frame = new HostFrame(runtime, window, input, surface, painter, audio);
         try

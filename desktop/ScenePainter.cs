@@ -14,22 +14,38 @@ internal sealed class ScenePainter : IDisposable
     private readonly FontLibrary fonts = new();
     private readonly WorldPainter world;
     private readonly UiPainter ui;
+    private readonly RenderImageRunner imageSteps;
+    private readonly Action<Camera> drawWorld;
 
-    public ScenePainter()
+    public ScenePainter(int areaWidth, int areaHeight)
     {
         world = new WorldPainter(batch);
         ui = new UiPainter(batch, fonts);
+        imageSteps = new RenderImageRunner(areaWidth, areaHeight);
+        drawWorld = world.Paint;
     }
 
     public void Paint(Runtime runtime, GameAreaSurface surface)
     {
         batch.PixelScale = surface.PixelScale;
         var camera = Camera.Main;
-        surface.Begin((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());
-        if (camera is not null) world.Paint(camera);
+        if (camera is not null && CameraImageSteps.HasSteps(camera))
+        {
+            imageSteps.Paint(camera, surface, drawWorld);
+            surface.Begin(null);
+        }
+        else
+        {
+            surface.Begin((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());
+            if (camera is not null) world.Paint(camera);
+        }
         ui.Paint(runtime);
         surface.End();
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        imageSteps.Dispose();
+        fonts.Dispose();
+    }
 }
