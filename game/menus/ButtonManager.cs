@@ -23,14 +23,14 @@ public sealed class ButtonManager : Behaviour
     {
         Click();
         var next = Scenes.ActiveScene.BuildIndex + 1;
-        if (!IsLevel(next))
+        if (IsLevel(next))
         {
-            // After the last shipped level there is no next scene: back to the pack list instead.
-            Log.Info($"No level {next} ships; returning to the level packs");
-            Btn_Level();
+            Scenes.Load(next);
             return;
         }
-        Scenes.Load(next);
+        // After the last shipped level there is no next scene: back to the pack list instead.
+        Log.Info($"No level {next} ships; returning to the level packs");
+        ToLevelPacks();
     }
 
     public void Home()
@@ -43,8 +43,7 @@ public sealed class ButtonManager : Behaviour
     public void Btn_Level()
     {
         Click();
-        UIController.Instance?.Btn_ShowLevelPack();
-        Scenes.Load(SceneNames.MainScene);
+        ToLevelPacks();
     }
 
     public void Play()
@@ -98,6 +97,12 @@ public sealed class ButtonManager : Behaviour
     /// <summary>Whether a build index is one of the shipped levels (not the menu, not the level menu, not beyond).</summary>
     internal static bool IsLevel(int buildIndex) =>
         buildIndex >= 1 && buildIndex < Scenes.SceneCount && Scenes.BuildList[buildIndex].Name == SceneNames.Level(buildIndex);
+
+    private static void ToLevelPacks()
+    {
+        if (UIController.Instance is { } menu) menu.ReturnToLevelPacks();
+        else Scenes.Load(SceneNames.MainScene);
+    }
 
     private static void Click() => SoundController.Instance?.Play_BtnSound();
 }

@@ -14,7 +14,7 @@ public sealed class SoundController : Behaviour
     public SoundClip? clip_GetRewards;
     public SoundClip? clip_LevelFailed;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Instance is null || !Instance.IsAlive) Instance = this;
     }

@@ -1,0 +1,13 @@
+using Brimwell.Platform.Core;
+using Brimwell.Platform.UI;
+
+namespace Brimwell.Game.Menus;
+
+/// <summary>Titles a level's label with the level's number, taken from the scene's name.</summary>
+public sealed class LevelTextSet : Behaviour
+{
+    protected override void Start()
+    {
+        if (GetComponent<Text>() is { } label) label.Content = "LEVEL " + Runtime.Current.Scenes.ActiveScene.Name;
+    }
+}
