@@ -13,13 +13,13 @@ public sealed class ChestLid : Behaviour
     private Animator? animator;
     private Image? image;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         animator = GetComponent<Animator>();
         image = GetComponent<Image>();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (animator is null || image is null) return;
         image.Sprite = animator.IsPlaying(OpenState) ? UiArt.ChestOpen : UiArt.Chest;

@@ -5,5 +5,5 @@ namespace Brimwell.Game.Level;
 /// <summary>Removes its object once no camera sees it any more.</summary>
 public sealed class DestroyInvisible : Behaviour
 {
-    protected internal override void OnBecameInvisible() => SceneObject.Destroy(SceneObject);
+    protected override void OnBecameInvisible() => SceneObject.Destroy(SceneObject);
 }

@@ -18,7 +18,7 @@ public sealed class DynamicParticle : Behaviour
     private RigidBody? body;
     private SpriteRenderer? sprite;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         body = GetComponent<RigidBody>();
         sprite = GetComponent<SpriteRenderer>();
@@ -48,7 +48,7 @@ public sealed class DynamicParticle : Behaviour
         if (body is not null) body.Velocity = Vector2.Zero;
     }
 
-    protected internal override void OnContactBegin(Contact contact)
+    protected override void OnContactBegin(Contact contact)
     {
         var other = contact.OtherObject;
         if (currentState == STATES.WATER && other.CompareTag(LevelTags.DynamicParticle)
@@ -61,7 +61,7 @@ public sealed class DynamicParticle : Behaviour
         }
     }
 
-    protected internal override void OnBecameInvisible() => SceneObject.Destroy(SceneObject);
+    protected override void OnBecameInvisible() => SceneObject.Destroy(SceneObject);
 
     private void TurnToSteam()
     {

@@ -12,9 +12,9 @@ public sealed class FillLineWarning : Behaviour
     public SpriteRenderer? line;
     private Animator? animator;
 
-    protected internal override void Awake() => animator = GetComponent<Animator>();
+    protected override void Awake() => animator = GetComponent<Animator>();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (line is null || animator is null || !animator.IsPlaying(WarningState)) return;
         var blink = 0.5f + 0.5f * MathF.Sin(Time.GameTime * 10f);

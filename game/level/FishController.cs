@@ -6,7 +6,7 @@ namespace Brimwell.Game.Level;
 /// <summary>Shows the fish skin the player chose: one child per skin, in skin order.</summary>
 public sealed class FishController : Behaviour
 {
-    protected internal override void Start()
+    protected override void Start()
     {
         var chosen = SavedProgress.GetInt(ProgressKeys.LastUsedFishId, 0);
         for (var i = 0; i < Transform.ChildCount; i++)

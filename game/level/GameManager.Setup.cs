@@ -14,7 +14,7 @@ public sealed partial class GameManager
 
     public SceneObject[] Hint = Array.Empty<SceneObject>();
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var pencilId = SavedProgress.GetInt(ProgressKeys.LastUsedPencilId, 0);
         var menu = UIController.Instance;

@@ -46,9 +46,9 @@ public sealed partial class GameManager : Behaviour
     public static GameManager? Instance;
     public static bool isParticleSpawned;
 
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (UIController.CurrentScreen != GameScreens.PLAYSCREEN
             || LevCompleteScreen is { ActiveSelf: true }

@@ -36,14 +36,14 @@ public sealed class GlassFill : Behaviour
     public static bool isOtherObjectsInAquariam;
     public bool isLevelcompleteonScreen;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         gm = SceneObject.FindFirstOfType<GameManager>();
         anim_Aquariamline = GetComponent<Animator>();
         isOtherObjectsInAquariam = false;
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         var entering = other.SceneObject;
         if (entering.CompareTag(LevelTags.Obstacle))

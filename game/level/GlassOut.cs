@@ -6,7 +6,7 @@ namespace Brimwell.Game.Level;
 /// <summary>Gives counted drops that spill out of the glass their normal fall back.</summary>
 public sealed class GlassOut : Behaviour
 {
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!other.SceneObject.CompareTag(LevelTags.InGlassWater)) return;
         var body = other.SceneObject.GetComponent<RigidBody>();

@@ -8,7 +8,7 @@ public sealed class HintScript : Behaviour
 {
     public LineRenderer? line;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         line = GetComponent<LineRenderer>();
         if (line is null) return;

@@ -11,5 +11,5 @@ public sealed class LevelInk : Behaviour
 
     public static float InkCapecity => Instance?.Ink ?? 25f;
 
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 }

@@ -16,14 +16,14 @@ public sealed class LineBehaviour : Behaviour
 #pragma warning restore CS0649
     public bool isColliding;
 
-    protected internal override void Awake() => rb = GetComponent<RigidBody>();
+    protected override void Awake() => rb = GetComponent<RigidBody>();
 
-    protected internal override void OnContactBegin(Contact contact)
+    protected override void OnContactBegin(Contact contact)
     {
         if (contact.OtherObject.CompareTag(LevelTags.DynamicParticle)) isColliding = true;
     }
 
-    protected internal override void OnContactEnd(Contact contact)
+    protected override void OnContactEnd(Contact contact)
     {
         if (contact.OtherObject.CompareTag(LevelTags.DynamicParticle)) isColliding = false;
     }

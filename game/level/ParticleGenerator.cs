@@ -17,13 +17,13 @@ public sealed class ParticleGenerator : Behaviour
     public float lastSpawnTime = float.MinValue;
     public int particlecount;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         particlecount = 0;
         as_WaterSpill?.Play();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (particlecount > MaxparticleCount) return;
         if (!(Time.GameTime > lastSpawnTime + SPAWN_INTERVAL)) return;

@@ -13,9 +13,9 @@ public sealed class TrignometricMovement : Behaviour
     public bool circular;
     public float lastpos;
 
-    protected internal override void Start() => startPosition = Transform.LocalPosition;
+    protected override void Start() => startPosition = Transform.LocalPosition;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var t = SceneClock.Now;
         Moveposition.X = startPosition.X + MathF.Sin(t * MovementFrequency.X) * Distance.X;

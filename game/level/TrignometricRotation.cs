@@ -11,9 +11,9 @@ public sealed class TrignometricRotation : Behaviour
     public Vector3 FinalRotation;
     public Vector3 StartRotation;
 
-    protected internal override void Start() => StartRotation = Transform.LocalEulerAngles;
+    protected override void Start() => StartRotation = Transform.LocalEulerAngles;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (SceneClock.NearlyEqual(AngleLimit, Vector3.Zero) || SceneClock.NearlyEqual(RotationFrequency, Vector3.Zero)) return;
         var t = SceneClock.Now;

@@ -12,9 +12,9 @@ public sealed class TrignometricScale : Behaviour
     /// <summary>The scale at start (named so in the level data, though it holds a scale).</summary>
     public Vector3 StartRotation;
 
-    protected internal override void Start() => StartRotation = Transform.LocalScale;
+    protected override void Start() => StartRotation = Transform.LocalScale;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var t = SceneClock.Now;
         FinalScale = new Vector3(

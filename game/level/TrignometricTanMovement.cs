@@ -13,9 +13,9 @@ public sealed class TrignometricTanMovement : Behaviour
     /// <summary>Carried for symmetry with the sine movement; the tangent path ignores it.</summary>
     public bool circular;
 
-    protected internal override void Start() => startPosition = Transform.LocalPosition;
+    protected override void Start() => startPosition = Transform.LocalPosition;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var t = SceneClock.Now;
         Moveposition = new Vector3(

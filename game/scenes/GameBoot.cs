@@ -33,10 +33,14 @@ public static class GameBoot
             var number = n;
             runtime.Scenes.Add(new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(folder, number)));
         }
+        runtime.Scenes.Add(new SceneDefinition(SceneNames.LevelMenu, () => LevelMenuSceneBuilder.Build(levels)));
+        // The showcase of the shared facilities stays behind the game's own scenes, so their build indices stand.
+        ShowcaseScene.Register(runtime.Scenes);
+        Templates.Register(runtime.Resources);
         return runtime;
     }
 
-    /// <summary>Opens the menu and goes straight into a level, as its level button does.</summary>
+    /// <summary>Opens the menu and goes into a level by the level button's road, whether or not the level is open yet.</summary>
     public static bool EnterLevel(Runtime runtime, int level, float frameSeconds = 1f / 60f)
     {
         if (!runtime.Scenes.Exists(SceneNames.MainScene) || !runtime.Scenes.Exists(SceneNames.Level(level))) return false;
@@ -45,7 +49,10 @@ public static class GameBoot
             runtime.Scenes.LoadNow(SceneNames.MainScene);
             runtime.Step(frameSeconds);
         }
-        UIController.CurrentScreen = GameScreens.PLAYSCREEN;
+        var menu = UIController.Instance;
+        if (menu is null) return false;
+        menu.ChangeScreen(GameScreens.LEVELPACKSCREEN, true);
+        menu.ChangeScreen(GameScreens.PLAYSCREEN, true);
         if (!runtime.Scenes.Load(SceneNames.Level(level))) return false;
         runtime.Step(frameSeconds);
         runtime.Step(frameSeconds);
@@ -56,6 +63,8 @@ public static class GameBoot
     {
         services.Set<IAnalyticsService>(new MemoryAnalyticsService());
         services.Set<IGameServices>(new MemoryGameServices());
+        services.Set<IClipboard>(new MemoryClipboard());
+        services.Set<IShareSheet>(new ClipboardShareSheet());
     }
 
     internal static void ResetStatics() => Options = new GameOptions();

@@ -18,11 +18,11 @@ internal static class LevelHudBuilder
 
         Ui.IconButton(hud, "Btn_Home", UiIcons.Home, "", Palette.ButtonBlue, new Vector2(52f, 48f), 66f, buttons.Home, Ui.TopLeft);
         Ui.IconButton(hud, "Btn_Replay", UiIcons.Replay, "", Palette.ButtonOrange, new Vector2(128f, 48f), 66f, buttons.Reload, Ui.TopLeft);
-        Ui.Text(hud, "Txt_Level", "Level " + number, 38f, Palette.Text, new Vector2(360f, 36f), new Vector2(300f, 46f), TextAlignment.Center, bold: true, anchor: Ui.TopLeft);
+        Ui.Text(hud, "Txt_Level", "Level " + number, 38f, Palette.Text, new Vector2(360f, 36f), new Vector2(300f, 46f), TextAlignment.MiddleCenter, bold: true, anchor: Ui.TopLeft);
         Ui.Text(hud, "Txt_LevelTitle", level.Title, 24f, Palette.Text.WithAlpha(0.75f), new Vector2(360f, 72f), new Vector2(300f, 30f), anchor: Ui.TopLeft);
 
         Ui.Image(hud, "CoinIcon", UiArt.Coin, Platform.Rendering.Color.White, new Vector2(572f, 48f), new Vector2(40f, 40f), Ui.TopLeft);
-        game.txt_totalCoins = Ui.Text(hud, "Txt_TotalCoins", "0", 32f, Palette.Text, new Vector2(642f, 48f), new Vector2(100f, 40f), TextAlignment.Left, bold: true, anchor: Ui.TopLeft);
+        game.txt_totalCoins = Ui.Text(hud, "Txt_TotalCoins", "0", 32f, Palette.Text, new Vector2(642f, 48f), new Vector2(100f, 40f), TextAlignment.MiddleLeft, bold: true, anchor: Ui.TopLeft);
 
         Ui.IconButton(hud, "Btn_Shop", UiIcons.Shop, "", Palette.Button, new Vector2(52f, 122f), 60f, buttons.Btn_Shop, Ui.TopLeft);
         Ui.IconButton(hud, "Btn_Skins", UiIcons.Skins, "", Palette.ButtonBlue, new Vector2(124f, 122f), 60f, buttons.Btn_Category, Ui.TopLeft);

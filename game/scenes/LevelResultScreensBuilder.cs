@@ -55,7 +55,7 @@ internal static class LevelResultScreensBuilder
         game.txt_levelCompleteMessage = Ui.Text(card, "Txt_Message", "", 30f, Palette.Hot, new Vector2(0f, -70f), new Vector2(540f, 80f), bold: true);
         var totals = Ui.Group(card, "Totals", new Vector2(0f, 10f), new Vector2(300f, 60f));
         Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-70f, 0f), new Vector2(48f, 48f));
-        game.Txt_TotalStars_LevelComplete = Ui.Text(totals, "Txt_TotalStars", "0/0", 36f, Palette.Text, new Vector2(40f, 0f), new Vector2(180f, 50f), TextAlignment.Left, bold: true);
+        game.Txt_TotalStars_LevelComplete = Ui.Text(totals, "Txt_TotalStars", "0/0", 36f, Palette.Text, new Vector2(40f, 0f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, bold: true);
 
         game.BtnNextLevelComplete = Ui.Button(card, "Btn_NextLevel", "Next Level", Palette.Button, new Vector2(0f, 120f), new Vector2(380f, 100f), buttons.NextLevel, 40f).SceneObject;
         game.lc_replybutton = Ui.Button(card, "Btn_Replay", "Replay", Palette.ButtonOrange, new Vector2(0f, 230f), new Vector2(300f, 84f), buttons.Reload).Transform;
@@ -77,7 +77,7 @@ internal static class LevelResultScreensBuilder
         game.txt_LevelFailedMessage = Ui.Text(card, "Txt_LevelFailedMessage", "", 32f, Palette.Text, new Vector2(0f, -190f), new Vector2(540f, 150f), bold: true);
         var totals = Ui.Group(card, "Totals", new Vector2(0f, -70f), new Vector2(300f, 60f));
         Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-70f, 0f), new Vector2(48f, 48f));
-        game.txt_TotalStars_LevelFailed = Ui.Text(totals, "Txt_TotalStars", "0/0", 36f, Palette.Text, new Vector2(40f, 0f), new Vector2(180f, 50f), TextAlignment.Left, bold: true);
+        game.txt_TotalStars_LevelFailed = Ui.Text(totals, "Txt_TotalStars", "0/0", 36f, Palette.Text, new Vector2(40f, 0f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, bold: true);
 
         Ui.Button(card, "Btn_TryAgain", "Try Again", Palette.Button, new Vector2(0f, 60f), new Vector2(380f, 100f), buttons.Reload, 40f);
         var skip = Ui.Button(card, "Btn_SkipLevel", "Skip Level", Palette.ButtonOrange, new Vector2(0f, 180f), new Vector2(380f, 90f), buttons.Btn_SkipLevel, 34f);
@@ -97,7 +97,7 @@ internal static class LevelResultScreensBuilder
 
         var coins = Ui.Group(screen, "Coins", new Vector2(0f, -320f), new Vector2(300f, 70f));
         Ui.Image(coins, "CoinIcon", UiArt.Coin, Color.White, new Vector2(-70f, 0f), new Vector2(56f, 56f));
-        game.txt_totalcoinsChestscreen = Ui.Text(coins, "Txt_TotalCoins", "0", 44f, Palette.TextLight, new Vector2(40f, 0f), new Vector2(180f, 60f), TextAlignment.Left, bold: true);
+        game.txt_totalcoinsChestscreen = Ui.Text(coins, "Txt_TotalCoins", "0", 44f, Palette.TextLight, new Vector2(40f, 0f), new Vector2(180f, 60f), TextAlignment.MiddleLeft, bold: true);
 
         var chest = Ui.Image(screen, "Chest", UiArt.Chest, Color.White, new Vector2(0f, -40f), new Vector2(360f, 300f));
         game.anim_chest = chest.SceneObject.AddComponent<Animator>();

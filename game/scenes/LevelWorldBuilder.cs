@@ -50,7 +50,7 @@ internal sealed class LevelWorldBuilder
 
     private static SceneObject BuildDropTemplate()
     {
-        var drop = new SceneObject("WaterDrop") { Tag = LevelTags.DynamicParticle, Layer = PhysicsLayers.LayerFromName(PhysicsLayers.Water) };
+        var drop = new SceneObject("WaterDrop") { Tag = LevelTags.DynamicParticle, Layer = PhysicsLayers.Water };
         drop.SetActive(false);
         var body = drop.AddComponent<RigidBody>();
         body.BodyType = BodyType.Dynamic;

@@ -68,7 +68,7 @@ public static class Ui
     }
 
     public static Text Text(SceneObject parent, string name, string content, float fontSize, Color colour, Vector2 at, Vector2 size,
-        TextAlignment alignment = TextAlignment.Center, bool bold = false, Vector2? anchor = null)
+        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, Vector2? anchor = null)
     {
         var o = Group(parent, name, at, size, anchor);
         var text = o.AddComponent<Text>();
@@ -91,7 +91,7 @@ public static class Ui
         var button = o.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
         if (label.Length > 0)
-            Text(o, "Label", label, fontSize, Palette.TextLight, Vector2.Zero, size - new Vector2(12f, 6f), TextAlignment.Center, bold: true);
+            Text(o, "Label", label, fontSize, Palette.TextLight, Vector2.Zero, size - new Vector2(12f, 6f), TextAlignment.MiddleCenter, bold: true);
         return button;
     }
 
@@ -100,25 +100,61 @@ public static class Ui
     {
         var button = Button(parent, name, "", colour, at, new Vector2(diameter), onClick, 30f, anchor);
         if (icon is not null) Image(button.SceneObject, "Icon", icon, Color.White, Vector2.Zero, new Vector2(diameter * 0.55f));
-        if (glyph.Length > 0) Text(button.SceneObject, "Glyph", glyph, diameter * 0.46f, Palette.TextLight, new Vector2(0f, -2f), new Vector2(diameter), TextAlignment.Center, bold: true);
+        if (glyph.Length > 0) Text(button.SceneObject, "Glyph", glyph, diameter * 0.46f, Palette.TextLight, new Vector2(0f, -2f), new Vector2(diameter), TextAlignment.MiddleCenter, bold: true);
         return button;
     }
 
     /// <summary>A horizontal bar whose fill follows the value from 0 to 1.</summary>
-    public static Slider Bar(SceneObject parent, string name, Vector2 at, Vector2 size, Color back, Color fill, Vector2? anchor = null)
+    public static Slider Bar(SceneObject parent, string name, Vector2 at, Vector2 size, Color back, Color barFill, Vector2? anchor = null)
     {
         var o = Group(parent, name, at, size, anchor);
         var background = o.AddComponent<Image>();
         background.Sprite = UiArt.RoundedBox(size.X, size.Y, size.Y / 2f, back);
-        var fillImage = Image(o, "Fill", UiArt.RoundedBox(size.X - 8f, size.Y - 8f, (size.Y - 8f) / 2f, fill), Color.White, Vector2.Zero, size - new Vector2(8f));
-        fillImage.PreserveAspect = false;
+        var area = Group(o, "FillArea", Vector2.Zero, size - new Vector2(8f));
+        var fill = Group(area, "Fill");
+        var fillImage = fill.AddComponent<Image>();
+        fillImage.Sprite = UiArt.RoundedBox(size.X - 8f, size.Y - 8f, (size.Y - 8f) / 2f, barFill);
+        fillImage.Color = Color.White;
         var slider = o.AddComponent<Slider>();
         slider.MinValue = 0f;
         slider.MaxValue = 1f;
+        slider.FillRect = fill.GetComponent<RectTransform>();
         slider.Value = 1f;
-        slider.FillImage = fillImage;
         slider.Interactable = false;
         return slider;
+    }
+
+    /// <summary>A one-line text field in a framed box, with a faint placeholder shown while it is empty.</summary>
+    public static InputField InputField(SceneObject parent, string name, string placeholder, float fontSize, Vector2 at, Vector2 size, Vector2? anchor = null)
+    {
+        var o = Group(parent, name, at, size, anchor);
+        var frame = o.AddComponent<Image>();
+        frame.Sprite = new Sprite("ui-field", new SpriteShape[]
+        {
+            new RoundedBoxShape(Vector2.Zero, size, 18f, Palette.FillLine),
+            new RoundedBoxShape(Vector2.Zero, size - new Vector2(8f), 14f, Color.White),
+        });
+        var field = o.AddComponent<InputField>();
+        var inside = size - new Vector2(28f, 8f);
+        field.Placeholder = Text(o, "Placeholder", placeholder, fontSize, Palette.Text.WithAlpha(0.35f), Vector2.Zero, inside);
+        field.TextComponent = Text(o, "Text", "", fontSize, Palette.Text, Vector2.Zero, inside, bold: true);
+        return field;
+    }
+
+    /// <summary>An on/off control: its face (with an optional icon), and a second picture over it shown while it is on.</summary>
+    public static Toggle Toggle(SceneObject parent, string name, Sprite face, Sprite onFace, Vector2 at, Vector2 size, Action<bool> onChange,
+        Sprite? icon = null, Vector2? anchor = null)
+    {
+        var o = Group(parent, name, at, size, anchor);
+        o.AddComponent<Image>().Sprite = face;
+        if (icon is not null) Image(o, "Icon", icon, Color.White, Vector2.Zero, size * 0.56f);
+        var check = Image(o, "Checkmark", onFace, Color.White, Vector2.Zero, size);
+        check.PreserveAspect = false;
+        check.RaycastTarget = false;
+        var toggle = o.AddComponent<Toggle>();
+        toggle.Checkmark = check;
+        toggle.OnValueChanged.AddListener(onChange);
+        return toggle;
     }
 
     private static SceneObject Child(SceneObject parent, string name)
