@@ -52,8 +52,9 @@ public sealed class GameHost
 
     private static int RunInteractive(HostFrame frame, Runtime runtime, HostWindow window)
     {
+        using var signals = new StopSignals();
         var paused = false;
-        while (!window.CloseRequested && !runtime.QuitRequested)
+        while (!window.CloseRequested && !runtime.QuitRequested && !signals.Requested)
         {
             if (window.Minimized != paused)
             {

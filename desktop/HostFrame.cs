@@ -17,12 +17,12 @@ internal sealed class HostFrame
 
     public HostFrame(Runtime runtime, HostWindow window, RaylibInput input, GameAreaSurface surface, ScenePainter painter, RaylibAudioOutput? audio)
     {
-        this.audio = audio;
         this.runtime = runtime;
         this.window = window;
         this.input = input;
-        this.painter = painter;
         Surface = surface;
+        this.painter = painter;
+        this.audio = audio;
     }
 
     public GameAreaSurface Surface { get; }
