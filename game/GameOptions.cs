@@ -19,4 +19,10 @@ public sealed record GameOptions
     public bool DeveloperMode { get; init; }
 
     public bool LogToConsole { get; init; } = true;
+
+    /// <summary>
+    /// The outside services that behave like the real ones (ads shown in the window, analytics and the leaderboard
+    /// kept beside the save); off, as in tests, scripted services stand in that the caller drives.
+    /// </summary>
+    public bool LocalServices { get; init; }
 }

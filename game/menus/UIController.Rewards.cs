@@ -7,13 +7,18 @@ using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Menus;
 
+/// <summary>The shop's coin video and the granting of every rewarded video's reward.</summary>
 public sealed partial class UIController
 {
     public const int VideoCoins = 100;
 
+    /// <summary>The shop's coin-video button.</summary>
     public Button? Btn_WatchRewardVideo;
 
-    /// <summary>The shop's coin video.</summary>
+    /// <summary>Whether a rewarded video can be shown now.</summary>
+    public static bool isvideoAdAvailable() => MediationAdManager.isLoadedRewardedVideo;
+
+    /// <summary>The shop's coin video. The reward is recorded first, so a press with no video still records it.</summary>
     public void Btn_WatchVideoAds()
     {
         CurrentVideoReward = VideoRewards.REWARD_COIN;
@@ -23,13 +28,17 @@ public sealed partial class UIController
         MediationAdManager.Instance?.ShowRewardedVideo("");
     }
 
-    /// <summary>Grants the reward recorded by the last request; the ad manager calls it once per earned reward.</summary>
+    /// <summary>
+    /// Grants the reward the last request recorded, whichever button started the video. The ad manager calls it
+    /// once for every reward a video earns.
+    /// </summary>
     public void OnRewardedVideoRewarded()
     {
         switch (CurrentVideoReward)
         {
             case VideoRewards.REWARD_COIN:
                 TotalCoins += VideoCoins;
+                // Pressable again once the ad service reports a new video, or when the shop opens with one there.
                 if (Btn_WatchRewardVideo is not null) Btn_WatchRewardVideo.Interactable = false;
                 break;
             case VideoRewards.REWARD_SKIPLEVEL:
@@ -41,6 +50,7 @@ public sealed partial class UIController
         }
     }
 
+    /// <summary>The level counts as cleared with no stars, without an analytics event, and the next one starts.</summary>
     private void SkipLevel()
     {
         var scene = Runtime.Current.Scenes.ActiveScene;

@@ -23,7 +23,7 @@ public static class GameBoot
             LogToConsole = options.LogToConsole,
         });
         Options = options;
-        RegisterDefaultServices(runtime.Services);
+        RegisterDefaultServices(runtime, options);
 
         var folder = options.LevelsFolder ?? ContentPaths.LevelsFolder;
         var levels = LevelCatalog.CountShipped(folder);
@@ -59,10 +59,12 @@ public static class GameBoot
         return runtime.Scenes.ActiveScene.Name == SceneNames.Level(level);
     }
 
-    private static void RegisterDefaultServices(ServiceRegistry services)
+    private static void RegisterDefaultServices(Runtime runtime, GameOptions options)
     {
-        services.Set<IAnalyticsService>(new MemoryAnalyticsService());
-        services.Set<IGameServices>(new MemoryGameServices());
+        var services = runtime.Services;
+        if (options.LocalServices) OutsideServices.RegisterLocal(runtime, BuildSettings.Current, options.DataFolder, options.Seed);
+        else OutsideServices.RegisterScripted(services);
+        OutsideServices.CreateManagers();
         services.Set<IClipboard>(new MemoryClipboard());
         services.Set<IShareSheet>(new ClipboardShareSheet());
     }

@@ -3,20 +3,24 @@ using Brimwell.Platform.Services;
 
 namespace Brimwell.Game.Services;
 
-/// <summary>Sends the game's analytics events to the analytics service, fire-and-forget.</summary>
+/// <summary>
+/// The game's calls of the analytics service's log-event operation, in the forms the game sends: fire-and-forget,
+/// nothing read back, and nothing at all when no analytics service is there.
+/// </summary>
 public static class AnalyticsEvents
 {
-    public static void Log(string name) => Send(name, Array.Empty<AnalyticsParameter>());
+    public static void Log(string name) => Send(name);
 
-    public static void Log(string name, string parameter, string value) => Send(name, new[] { AnalyticsParameter.Of(parameter, value) });
+    public static void Log(string name, string parameter, string value) => Send(name, AnalyticsParameter.Of(parameter, value));
 
-    public static void Log(string name, string parameter, int value) => Send(name, new[] { AnalyticsParameter.Of(parameter, value) });
+    public static void Log(string name, string parameter, int value) => Send(name, AnalyticsParameter.Of(parameter, value));
 
-    public static void Log(string name, string parameter, double value) => Send(name, new[] { AnalyticsParameter.Of(parameter, value) });
+    public static void Log(string name, string parameter, double value) => Send(name, AnalyticsParameter.Of(parameter, value));
 
-    public static void Log(string name, IReadOnlyList<AnalyticsParameter> parameters) => Send(name, parameters);
+    /// <summary>An event with a list of parameters, each a 64-bit integer, a text or a double.</summary>
+    public static void Log(string name, params AnalyticsParameter[] parameters) => Send(name, parameters);
 
-    private static void Send(string name, IReadOnlyList<AnalyticsParameter> parameters)
+    private static void Send(string name, params AnalyticsParameter[] parameters)
     {
         var service = Runtime.HasCurrent ? Runtime.Current.Services.Find<IAnalyticsService>() : null;
         if (service is null) return;
@@ -26,6 +30,7 @@ public static class AnalyticsEvents
         }
         catch (Exception e)
         {
+            // A send the service refuses is not the game's business: it is noted for the developer and forgotten.
             Brimwell.Platform.Core.Log.Warning($"Analytics event {name} was not logged: {e.Message}");
         }
     }

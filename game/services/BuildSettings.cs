@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Services;
 
 namespace Brimwell.Game.Services;
 
@@ -10,12 +11,25 @@ namespace Brimwell.Game.Services;
 /// </summary>
 public sealed record BuildSettings
 {
+    /// <summary>The key under which the game is registered with the ad-mediation service.</summary>
     public string AppKey { get; init; } = "";
-    public string RewardedPlacement { get; init; } = "";
-    public string InterstitialPlacement { get; init; } = "";
+
+    /// <summary>The game's one leaderboard, as the game-services console issued it.</summary>
     public string LeaderboardId { get; init; } = "";
+
     public string StorePageAddress { get; init; } = "";
     public string PrivacyPolicyAddress { get; init; } = "";
+
+    public AdPlacementIds AdPlacements { get; init; } = new();
+
+    /// <summary>How the local ad-mediation service behaves in the window.</summary>
+    public AdMediationSettings AdMediation { get; init; } = new();
+
+    /// <summary>How the local ad networks of the cross-platform package behave in the window.</summary>
+    public AdNetworkSettings AdNetworks { get; init; } = new();
+
+    /// <summary>The local game services' console: its leaderboards and achievements, and how sign-in behaves.</summary>
+    public GameServicesSettings GameServices { get; init; } = new();
 
     private static BuildSettings? current;
 

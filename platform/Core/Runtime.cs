@@ -80,6 +80,12 @@ public sealed class Runtime
 
     public bool Paused { get; private set; }
 
+    /// <summary>
+    /// Raised at the start of every frame, before input is read: outside services deliver their events
+    /// here, so game code hears from them on the main thread and between frames.
+    /// </summary>
+    public event Action? FrameStarting;
+
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
 
@@ -90,6 +96,7 @@ public sealed class Runtime
     public void Step(float frameSeconds)
     {
         Clock.BeginFrame(frameSeconds);
+        FrameStarting?.Invoke();
         Input.Apply(inputSource.Read());
         EventSystem.Process(Input);
 

@@ -1,7 +1,21 @@
 namespace Brimwell.Platform.Services;
 
-/// <summary>Where the game's analytics events go. Logging is fire-and-forget: it never fails the caller.</summary>
+/// <summary>
+/// The analytics service. Logging is fire-and-forget: it never fails the caller and nothing is read back.
+/// The asynchronous operations may complete on any thread.
+/// </summary>
 public interface IAnalyticsService
 {
-    void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters);
+    /// <summary>Checks, and where it can fixes, what the package needs before it can be used.</summary>
+    Task<DependencyStatus> CheckAndFixDependenciesAsync();
+
+    void SetAnalyticsCollectionEnabled(bool enabled);
+
+    /// <summary>Logs an event with no parameter, one parameter or a list of them.</summary>
+    void LogEvent(string name, params AnalyticsParameter[] parameters);
+
+    /// <summary>Forgets every event kept so far and starts a new app instance.</summary>
+    void ResetAnalyticsData();
+
+    Task<string> GetAnalyticsInstanceIdAsync();
 }

@@ -1,13 +1,25 @@
 namespace Brimwell.Platform.Services;
 
-/// <summary>Sign-in and the leaderboard of the platform's game services.</summary>
+/// <summary>
+/// The game-services client: sign-in, leaderboards and achievements. Every call reports its outcome through
+/// its completion, on the main thread; the client keeps the sign-in state, so callers ask it afresh.
+/// </summary>
 public interface IGameServices
 {
-    bool IsSignedIn { get; }
+    PlayerState State { get; }
 
-    void SignIn(Action<bool> completed);
+    void SignIn(Action<ServiceResult> completed);
 
-    void SubmitScore(string leaderboardId, long score, Action<bool> completed);
+    void SubmitScore(string leaderboardId, long score, int context, Action<ServiceResult> completed);
 
-    void ShowLeaderboard(string leaderboardId);
+    /// <summary>Opens the leaderboards view; completes when the player closes it, or when it cannot open.</summary>
+    void ShowLeaderboards(Action<ServiceResult> completed);
+
+    void LoadCurrentPlayerScore(string leaderboardId, LeaderboardTimeSpan timeSpan, LeaderboardCollection collection,
+        Action<ServiceResult, LeaderboardScore?> completed);
+
+    void UnlockAchievement(string achievementId, Action<ServiceResult> completed);
+
+    /// <summary>Opens the achievements view; completes when the player closes it, or when it cannot open.</summary>
+    void ShowAchievements(Action<ServiceResult> completed);
 }

@@ -1,11 +1,56 @@
 namespace Brimwell.Platform.Services;
 
-/// <summary>Keeps events in memory, in the order they were logged: for tests and headless runs.</summary>
+/// <summary>
+/// Keeps events in memory, in the order they were logged, with answers a test can set: for tests and
+/// headless runs. Events are kept whether or not collection is on, so a test sees what the game sent.
+/// </summary>
 public sealed class MemoryAnalyticsService : IAnalyticsService
 {
+    private readonly object gate = new();
     private readonly List<RecordedAnalyticsEvent> events = new();
+    private readonly List<bool> collectionSwitches = new();
 
-    public IReadOnlyList<RecordedAnalyticsEvent> Events => events;
+    /// <summary>What the prerequisite check yields.</summary>
+    public Task<DependencyStatus> DependencyCheck { get; set; } = Task.FromResult(DependencyStatus.Available);
 
-    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => events.Add(new RecordedAnalyticsEvent(name, parameters.ToArray()));
+    /// <summary>What the instance identifier request yields.</summary>
+    public Task<string> InstanceId { get; set; } = Task.FromResult("0123456789abcdef0123456789abcdef");
+
+    public int DependencyChecks { get; private set; }
+
+    public int Resets { get; private set; }
+
+    public IReadOnlyList<RecordedAnalyticsEvent> Events
+    {
+        get { lock (gate) return events.ToArray(); }
+    }
+
+    /// <summary>Every value the collection switch was set to, in order.</summary>
+    public IReadOnlyList<bool> CollectionSwitches
+    {
+        get { lock (gate) return collectionSwitches.ToArray(); }
+    }
+
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    {
+        lock (gate) DependencyChecks++;
+        return DependencyCheck;
+    }
+
+    public void SetAnalyticsCollectionEnabled(bool enabled)
+    {
+        lock (gate) collectionSwitches.Add(enabled);
+    }
+
+    public void LogEvent(string name, params AnalyticsParameter[] parameters)
+    {
+        lock (gate) events.Add(new RecordedAnalyticsEvent(name, parameters.ToArray()));
+    }
+
+    public void ResetAnalyticsData()
+    {
+        lock (gate) Resets++;
+    }
+
+    public Task<string> GetAnalyticsInstanceIdAsync() => InstanceId;
 }

@@ -1,14 +1,27 @@
 namespace Brimwell.Platform.Services;
 
-/// <summary>An ad service whose answers a test sets; it counts what was asked of it.</summary>
+/// <summary>
+/// An ad service whose answers a test sets and whose events a test raises through <see cref="IAdMediationService.Events"/>
+/// between frames; it remembers what was asked of it.
+/// </summary>
 public sealed class ScriptedAdMediationService : IAdMediationService
 {
+    private readonly List<string> appKeys = new();
+    private readonly List<bool> pauseReports = new();
+
+    public AdMediationEvents Events { get; } = new();
+
     public bool IsRewardedVideoAvailable { get; set; }
 
-    public bool IsInterstitialReady { get; set; }
+    /// <summary>What the readiness query answers; the query itself is counted in <see cref="InterstitialQueries"/>.</summary>
+    public bool InterstitialReady { get; set; }
 
-    /// <summary>Readiness after a load request; null leaves it unchanged.</summary>
+    /// <summary>Readiness right after a load request; null leaves it as it was.</summary>
     public bool? InterstitialReadyAfterLoad { get; set; }
+
+    public IReadOnlyList<string> AppKeys => appKeys;
+
+    public IReadOnlyList<bool> PauseReports => pauseReports;
 
     public int RewardedVideosShown { get; private set; }
 
@@ -16,20 +29,24 @@ public sealed class ScriptedAdMediationService : IAdMediationService
 
     public int InterstitialQueries { get; private set; }
 
-    public void ShowRewardedVideo() => RewardedVideosShown++;
-
-    public void LoadInterstitial()
-    {
-        InterstitialRequests++;
-        if (InterstitialReadyAfterLoad is { } ready) IsInterstitialReady = ready;
-    }
-
     bool IAdMediationService.IsInterstitialReady
     {
         get
         {
             InterstitialQueries++;
-            return IsInterstitialReady;
+            return InterstitialReady;
         }
+    }
+
+    public void Init(string appKey) => appKeys.Add(appKey);
+
+    public void OnApplicationPause(bool paused) => pauseReports.Add(paused);
+
+    public void ShowRewardedVideo() => RewardedVideosShown++;
+
+    public void LoadInterstitial()
+    {
+        InterstitialRequests++;
+        if (InterstitialReadyAfterLoad is { } ready) InterstitialReady = ready;
     }
 }

@@ -1,0 +1,8 @@
+namespace Brimwell.Platform.Services;
+
+public enum LeaderboardTimeSpan
+{
+    Daily,
+    Weekly,
+    AllTime,
+}

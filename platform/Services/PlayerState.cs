@@ -1,0 +1,7 @@
+namespace Brimwell.Platform.Services;
+
+public enum PlayerState
+{
+    SignedIn,
+    SignedOut,
+}
