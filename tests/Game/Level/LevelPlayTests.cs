@@ -39,7 +39,7 @@ public sealed class LevelPlayTests
         Assert.All(Taps, t => Assert.True(t.Enabled || t.particlecount > 0));
         Assert.Equal(BodyType.Dynamic, Game.Glass!.GetComponent<RigidBody>()!.BodyType);
         Assert.Empty(Game.listLine);
-        Assert.Empty(h.Runtime.Objects.Where(o => o.Name == "Line"));
+        Assert.DoesNotContain(h.Runtime.Objects, o => o.Name == "Line");
     }
 
     [Fact]
