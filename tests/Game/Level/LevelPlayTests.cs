@@ -117,7 +117,7 @@ public sealed class LevelPlayTests
         Assert.Equal(1, SavedProgress.GetInt(ProgressKeys.LastPlayedLevel, 0));
         Assert.Equal(1, SavedProgress.GetInt(ProgressKeys.MaxUnlocedLevel, 0));
         Assert.Equal(1, UIController.AdCounter);
-        Assert.Contains(h.Analytics.Events, e => e.Name == "levels" && Equals(e["max_unlocked_level"], 1L));
+        Assert.Contains(h.Analytics.Events, e => e.Name == "levels" && Convert.ToInt64(e["max_unlocked_level"]) == 1);
     }
 
     [Fact]
@@ -223,7 +223,7 @@ public sealed class LevelPlayTests
         h.EnterLevel(3);
         h.Seconds(1.5f);
         var t = Time.TimeSinceSceneLoad;
-        var move = h.Runtime.FindFirstOfType<TrignometricMovement>()!;
+        var move = h.Runtime.AllComponents<TrignometricMovement>().Single(m => m.SceneObject.Name != "Fish");
         Assert.Equal(move.startPosition.X + MathF.Sin(t * 1.0f) * 0.5f, move.Transform.LocalPosition.X, 3);
         Assert.Equal(move.startPosition.Y + MathF.Cos(t * 2.0f) * 0.2f, move.Transform.LocalPosition.Y, 3);
         var rotate = h.Runtime.AllComponents<TrignometricRotation>().First(r => r.SceneObject.Name != "Pencil");
