@@ -21,6 +21,8 @@ internal sealed class ShapeBatch
     private Vector2[] bandInner = new Vector2[256];
     private Vector2[] bandOuter = new Vector2[256];
     private Vector2[] circle = new Vector2[256];
+    private RaylibColor current;
+    private bool colorSet;
     private Vector2[] scratch = new Vector2[256];
     private Vector2[] scratchInner = new Vector2[256];
 
@@ -50,11 +52,8 @@ internal sealed class ShapeBatch
         if (radius <= 0f || color.A == 0) return;
         var n = CurveSegments(radius);
         var points = Grow(ref circle, n).AsSpan(0, n);
-        for (var i = 0; i < n; i++)
-        {
-            var a = MathF.Tau * i / n;
-            points[i] = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
-        }
+        var unit = UnitCircle.Points(n);
+        for (var i = 0; i < n; i++) points[i] = center + unit[i] * radius;
         Convex(points, color);
     }
 
@@ -65,15 +64,22 @@ internal sealed class ShapeBatch
         if (n < 3 || color.A == 0) return;
         Offset(points, Grow(ref inner, n), Grow(ref outer, n), Fringe * 0.5f);
         var clear = Transparent(color);
-        Rlgl.CheckRenderBatchLimit(9 * n);
-        Rlgl.Begin((int)DrawMode.Triangles);
-        for (var i = 1; i < n - 1; i++) Triangle(inner[0], color, inner[i], color, inner[i + 1], color);
+        BeginQuads(2 * n + 4 + 4 * n);
+        // Any four corners of a convex outline, in order, make a convex quad: the fan goes two triangles at a time.
+        SetColor(color);
+        for (var i = 1; i < n - 1; i += 2)
+        {
+            Vertex(inner[0]);
+            Vertex(inner[i]);
+            Vertex(inner[i + 1]);
+            Vertex(inner[Math.Min(i + 2, n - 1)]);
+        }
         for (var i = 0; i < n; i++)
         {
             var j = i + 1 == n ? 0 : i + 1;
-            Quad(inner[i], color, inner[j], color, outer[j], clear, outer[i], clear);
+            Fade(inner[i], inner[j], color, outer[j], outer[i], clear);
         }
-        Rlgl.End();
+        EndQuads();
     }
 
     /// <summary>The band between two closed outlines of the same point count and winding (a ring or a frame).</summary>
@@ -90,16 +96,19 @@ internal sealed class ShapeBatch
         // The inner edge fades towards the hole, which is "inside" that outline.
         Offset(innerPoints, fadeInner, solidInner, half);
         var clear = Transparent(color);
-        Rlgl.CheckRenderBatchLimit(18 * n);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        BeginQuads(12 * n);
         for (var i = 0; i < n; i++)
         {
             var j = i + 1 == n ? 0 : i + 1;
-            Quad(solidOuter[i], color, solidOuter[j], color, solidInner[j], color, solidInner[i], color);
-            Quad(solidOuter[i], color, solidOuter[j], color, fadeOuter[j], clear, fadeOuter[i], clear);
-            Quad(solidInner[i], color, solidInner[j], color, fadeInner[j], clear, fadeInner[i], clear);
+            SetColor(color);
+            Vertex(solidOuter[i]);
+            Vertex(solidOuter[j]);
+            Vertex(solidInner[j]);
+            Vertex(solidInner[i]);
+            Fade(solidOuter[i], solidOuter[j], color, fadeOuter[j], fadeOuter[i], clear);
+            Fade(solidInner[i], solidInner[j], color, fadeInner[j], fadeInner[i], clear);
         }
-        Rlgl.End();
+        EndQuads();
     }
 
     /// <summary>
@@ -119,12 +128,17 @@ internal sealed class ShapeBatch
         var solidB = normal * MathF.Max(halfWidthB - half, 0f);
         var edgeA = normal * (halfWidthA + half);
         var edgeB = normal * (halfWidthB + half);
-        Rlgl.CheckRenderBatchLimit(18);
-        Rlgl.Begin((int)DrawMode.Triangles);
-        Quad(a + solidA, colorA, b + solidB, colorB, b - solidB, colorB, a - solidA, colorA);
-        Quad(a + edgeA, clearA, b + edgeB, clearB, b + solidB, colorB, a + solidA, colorA);
-        Quad(a - solidA, colorA, b - solidB, colorB, b - edgeB, clearB, a - edgeA, clearA);
-        Rlgl.End();
+        BeginQuads(12);
+        SetColor(colorA);
+        Vertex(a + solidA);
+        SetColor(colorB);
+        Vertex(b + solidB);
+        Vertex(b - solidB);
+        SetColor(colorA);
+        Vertex(a - solidA);
+        Fade(a + solidA, b + solidB, colorA, colorB, b + edgeB, a + edgeA, clearA, clearB);
+        Fade(a - solidA, b - solidB, colorA, colorB, b - edgeB, a - edgeA, clearA, clearB);
+        EndQuads();
     }
 
     /// <summary>
@@ -209,24 +223,50 @@ internal sealed class ShapeBatch
 
     private static RaylibColor Transparent(RaylibColor c) => new(c.R, c.G, c.B, (byte)0);
 
-    private static void Triangle(Vector2 a, RaylibColor ca, Vector2 b, RaylibColor cb, Vector2 c, RaylibColor cc)
+    /// <summary>Starts quads (raylib draws each as two triangles), with room for this many vertices in the batch.</summary>
+    private void BeginQuads(int vertices)
     {
-        Vertex(a, ca);
-        Vertex(b, cb);
-        Vertex(c, cc);
+        Rlgl.CheckRenderBatchLimit(vertices);
+        // raylib keeps the last texture for quads that follow (a font's, after text): shapes use the plain white one.
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin((int)DrawMode.Quads);
+        // Whatever raylib drew since may have changed its current colour.
+        colorSet = false;
     }
 
-    private static void Quad(Vector2 a, RaylibColor ca, Vector2 b, RaylibColor cb, Vector2 c, RaylibColor cc, Vector2 d, RaylibColor cd)
+    private static void EndQuads()
     {
-        Triangle(a, ca, b, cb, c, cc);
-        Triangle(a, ca, c, cc, d, cd);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(Vector2 p, RaylibColor c)
+    /// <summary>A strip of soft edge: solid along the first two points, fully transparent along the last two.</summary>
+    private void Fade(Vector2 solidFrom, Vector2 solidTo, RaylibColor solid, Vector2 clearTo, Vector2 clearFrom, RaylibColor clear) =>
+        Fade(solidFrom, solidTo, solid, solid, clearTo, clearFrom, clear, clear);
+
+    private void Fade(Vector2 solidFrom, Vector2 solidTo, RaylibColor solidFromColor, RaylibColor solidToColor,
+        Vector2 clearTo, Vector2 clearFrom, RaylibColor clearFromColor, RaylibColor clearToColor)
     {
+        SetColor(solidFromColor);
+        Vertex(solidFrom);
+        SetColor(solidToColor);
+        Vertex(solidTo);
+        SetColor(clearToColor);
+        Vertex(clearTo);
+        SetColor(clearFromColor);
+        Vertex(clearFrom);
+    }
+
+    /// <summary>Sets raylib's current vertex colour, skipping the call when it is the colour already set.</summary>
+    private void SetColor(RaylibColor c)
+    {
+        if (colorSet && c.R == current.R && c.G == current.G && c.B == current.B && c.A == current.A) return;
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex2f(p.X, p.Y);
+        current = c;
+        colorSet = true;
     }
+
+    private static void Vertex(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
 
     private static Vector2[] Grow(ref Vector2[] buffer, int count)
     {

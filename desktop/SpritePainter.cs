@@ -83,12 +83,8 @@ internal sealed class SpritePainter
 
     private static void Ellipse(Span<Vector2> points, Vector2 center, float radius, Matrix3x2 placement)
     {
-        var n = points.Length;
-        for (var i = 0; i < n; i++)
-        {
-            var a = MathF.Tau * i / n;
-            points[i] = Vector2.Transform(center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius, placement);
-        }
+        var unit = UnitCircle.Points(points.Length);
+        for (var i = 0; i < points.Length; i++) points[i] = Vector2.Transform(center + unit[i] * radius, placement);
     }
 
     /// <summary>Corners anticlockwise from the top right, each an arc of <paramref name="perCorner"/> segments.</summary>
