@@ -1,6 +1,7 @@
 using Brimwell.Game.Ads;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
+using Brimwell.Game.Popups;
 using Brimwell.Game.Services;
 
 namespace Brimwell.Game;
@@ -19,6 +20,8 @@ public static class GameStatics
         LevelInk.Instance = null;
         GlassFill.isOtherObjectsInAquariam = false;
         SoundController.Instance = null;
+        LockedLevels.ResetStatics();
+        SingletonStates.ResetAll();
         MediationAdManager.ResetStatics();
         BuildSettings.ResetStatics();
     }

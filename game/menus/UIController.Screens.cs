@@ -75,6 +75,9 @@ public sealed partial class UIController
         CurrentScreen = LastScreen.Count > 0 ? LastScreen[^1] : GameScreens.MAINSCREEN;
     }
 
+    /// <summary>Whether a screen is still in its show or hide clip.</summary>
+    public bool IsChangingScreens => screensparent.Any(screen => screen.GetComponent<CPanel>() is { isPlaying: true });
+
     public void ShowMessagePopup(string message)
     {
         ChangeScreen(GameScreens.MESSAGEPOPUP, false);

@@ -40,6 +40,8 @@ public static class GameBoot
         return runtime;
     }
 
+    private const int MaxScreenChangeFrames = 120;
+
     /// <summary>Opens the menu and goes into a level by the level button's road, whether or not the level is open yet.</summary>
     public static bool EnterLevel(Runtime runtime, int level, float frameSeconds = 1f / 60f)
     {
@@ -56,6 +58,8 @@ public static class GameBoot
         if (!runtime.Scenes.Load(SceneNames.Level(level))) return false;
         runtime.Step(frameSeconds);
         runtime.Step(frameSeconds);
+        // The menu's screens fade out over the level; until they are gone they would take the first presses.
+        for (var i = 0; i < MaxScreenChangeFrames && menu.IsChangingScreens; i++) runtime.Step(frameSeconds);
         return runtime.Scenes.ActiveScene.Name == SceneNames.Level(level);
     }
 
