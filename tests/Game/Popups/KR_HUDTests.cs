@@ -75,9 +75,11 @@ public sealed class KR_HUDTests : IDisposable
         Hud.Showhud("Connecting");
 
         game.Seconds(9.9f);
-        Assert.Equal(("Connecting", new[] { "Loading" }), (Message, ShownIcons));
+        Assert.Equal("Connecting", Message);
+        Assert.Equal(["Loading"], ShownIcons);
         game.Seconds(0.2f);
-        Assert.Equal((KR_HUD.GuardMessage, new[] { "Fail" }), (Message, ShownIcons));
+        Assert.Equal(KR_HUD.GuardMessage, Message);
+        Assert.Equal(["Fail"], ShownIcons);
         Assert.Equal("Fail !", KR_HUD.GuardMessage);
         Assert.True(Shown);
         game.Seconds(1f);
@@ -95,7 +97,8 @@ public sealed class KR_HUDTests : IDisposable
         Hud.Showhud("Second");
         game.Seconds(1f);
         Assert.True(Shown);
-        Assert.Equal(("Second", new[] { "Loading" }), (Message, ShownIcons));
+        Assert.Equal("Second", Message);
+        Assert.Equal(["Loading"], ShownIcons);
 
         // The first call's guard would have fired 10 s after it; only the second's counts.
         game.Seconds(4f);
@@ -112,7 +115,8 @@ public sealed class KR_HUDTests : IDisposable
         Hud.HideHudWithSuccess("Done");
 
         game.Seconds(0.6f);
-        Assert.Equal((KR_HUD.GuardMessage, new[] { "Fail" }), (Message, ShownIcons));
+        Assert.Equal(KR_HUD.GuardMessage, Message);
+        Assert.Equal(["Fail"], ShownIcons);
         Assert.True(Shown);
         game.Seconds(0.5f);
         Assert.False(Shown);
@@ -151,7 +155,8 @@ public sealed class KR_HUDTests : IDisposable
 
         Hud.Showhud("Again");
         Assert.NotSame(first, Copy);
-        Assert.Equal(("Again", new[] { "Loading" }), (Message, ShownIcons));
+        Assert.Equal("Again", Message);
+        Assert.Equal(["Loading"], ShownIcons);
     }
 
     [Fact]

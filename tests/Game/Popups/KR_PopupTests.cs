@@ -23,6 +23,8 @@ public sealed class KR_PopupTests : IDisposable
     private void Press(Button? button)
     {
         Assert.NotNull(button);
+        // One frame first, as a player sees the screen before pressing: its layout settles in that frame.
+        game.Frames(1);
         game.PressScreen(button.ScreenRect.Center);
         game.ReleaseScreen();
     }
