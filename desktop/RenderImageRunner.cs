@@ -42,7 +42,8 @@ internal sealed class RenderImageRunner : IDisposable
         drawWorld(camera);
         cameraSurface.End();
         CameraImageSteps.Record(camera, cameraImage, outputImage, plan);
-        foreach (var command in plan.Commands) Run(command);
+        var commands = plan.Commands;
+        for (var i = 0; i < commands.Count; i++) Run(commands[i]);
     }
 
     public void Dispose()
