@@ -1,4 +1,5 @@
 using Brimwell.Game.Ads;
+using Brimwell.Game.Effects;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Popups;
@@ -24,5 +25,6 @@ public static class GameStatics
         SingletonStates.ResetAll();
         MediationAdManager.ResetStatics();
         BuildSettings.ResetStatics();
+        BlurController.ResetStatics();
     }
 }
