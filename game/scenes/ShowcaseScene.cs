@@ -81,7 +81,7 @@ public static class ShowcaseScene
     {
         var made = new Button[buttons.Length];
         for (var i = 0; i < buttons.Length; i++)
-            made[i] = Ui.Button(canvas, buttons[i].Name, buttons[i].Label, buttons[i].Colour, new Vector2(123f + i * 237f, y), WideButton, buttons[i].Action, 30f, Ui.TopLeft);
+            made[i] = Ui.Button(canvas, buttons[i].Name, buttons[i].Label, buttons[i].Colour, new Vector2(123f + i * 237f, y), WideButton, buttons[i].Action, 28f, Ui.TopLeft);
         return made;
     }
 }
