@@ -37,7 +37,8 @@ public class demoline : Behaviour
         var input = Runtime.Current.Input;
         if (input.PointerPressed)
         {
-            allowDrawing = TouchStartsOnFreeSpace(input.PointerPosition) && CreateLine();
+            allowDrawing = TouchStartsOnFreeSpace(input.PointerPosition);
+            if (allowDrawing) CreateLine();
             return;
         }
         if (!input.PointerHeld || !allowDrawing || Camera.Main is not { } camera) return;
@@ -67,12 +68,14 @@ public class demoline : Behaviour
         return hit is null;
     }
 
-    private bool CreateLine()
+    /// <summary>Starts a line at the finger; without a usable template the touch is refused instead.</summary>
+    private void CreateLine()
     {
         if (lineTemplate is null || Camera.Main is not { } camera)
         {
             Log.Warning($"{this}: no line template or no main camera; nothing is drawn");
-            return false;
+            allowDrawing = false;
+            return;
         }
         var line = SceneObject.Clone(lineTemplate, Vector3.Zero);
         line.Transform.LocalEulerAngles = Vector3.Zero;
@@ -84,7 +87,8 @@ public class demoline : Behaviour
         {
             Log.Warning($"{this}: the line template needs a line renderer and an edge collider on its own object");
             SceneObject.Destroy(line);
-            return false;
+            allowDrawing = false;
+            return;
         }
         currentLine = line;
         lineRenderer = renderer;
@@ -99,7 +103,6 @@ public class demoline : Behaviour
         lineRenderer.SetPosition(0, new Vector3(fingerPositions[0], 0f));
         lineRenderer.SetPosition(1, new Vector3(fingerPositions[1], 0f));
         edgeCollider.Points = fingerPositions.ToArray();
-        return true;
     }
 
     private void UpdateLine(Vector2 newFingerPos)
