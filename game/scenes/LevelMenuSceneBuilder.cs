@@ -44,7 +44,7 @@ public static class LevelMenuSceneBuilder
     private static void BuildButton(SceneObject grid, int number, Vector2 at)
     {
         var o = Ui.Group(grid, number.ToString(CultureInfo.InvariantCulture), at, ButtonSize, Ui.TopLeft);
-        o.AddComponent<Image>().Sprite = UiArt.ButtonFace(ButtonSize.X, ButtonSize.Y, Palette.ButtonBlue);
+        o.AddComponent<Image>().Sprite = MenuArt.CardFace(ButtonSize.X, ButtonSize.Y, Palette.ButtonBlue);
         var button = o.AddComponent<Button>();
         button.OnClick.AddListener(o.AddComponent<LockedLevels>().LevelMenu);
         // By position: the label in the first child, the star images under the second.

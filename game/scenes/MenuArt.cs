@@ -9,9 +9,16 @@ public static class MenuArt
     /// <summary>A tap pouring onto a drawn line that leads the water into an aquarium with a fish.</summary>
     public static readonly Sprite Splash = MakeSplash();
 
-    /// <summary>The lock over a pack or level that is not open yet: a dimmed face with a padlock.</summary>
+    /// <summary>The cover over a pack or level that is not open yet; dark enough that what lies under it does not show.</summary>
     public static Sprite LockVeil(float width, float height, float radius) =>
-        UiArt.RoundedBox(width, height, radius, Palette.Ink.WithAlpha(0.55f));
+        UiArt.RoundedBox(width, height, radius, Color.FromHex("#2b3440f2"));
+
+    /// <summary>A large pressable card: a darker lip under a flat top, without the small buttons' shine.</summary>
+    public static Sprite CardFace(float width, float height, Color colour) => new("menu-card", new SpriteShape[]
+    {
+        new RoundedBoxShape(new Vector2(0f, -3f), new Vector2(width, height - 6f), 26f, Color.Lerp(colour, Color.Black, 0.25f)),
+        new RoundedBoxShape(new Vector2(0f, 3f), new Vector2(width, height - 6f), 26f, colour),
+    });
 
     private static Sprite MakeSplash()
     {
@@ -33,12 +40,12 @@ public static class MenuArt
         shapes.Add(new StrokeShape(line, 0.09f, Palette.Ink));
         foreach (var drop in new[]
                  {
-                     new Vector2(-2.25f, 1.75f), new Vector2(-2.25f, 1.45f), new Vector2(-2.2f, 1.12f), new Vector2(-1.75f, 0.78f),
-                     new Vector2(-1.25f, 0.68f), new Vector2(-0.75f, 0.6f), new Vector2(-0.2f, 0.52f), new Vector2(0.35f, 0.42f),
-                     new Vector2(0.72f, 0.15f), new Vector2(0.8f, -0.15f),
+                     new Vector2(-1.45f, 1.72f), new Vector2(-1.45f, 1.42f), new Vector2(-1.45f, 1.12f), new Vector2(-1.45f, 0.84f),
+                     new Vector2(-1.0f, 0.64f), new Vector2(-0.5f, 0.56f), new Vector2(0.02f, 0.48f), new Vector2(0.45f, 0.42f),
+                     new Vector2(0.72f, 0.12f), new Vector2(0.8f, -0.18f),
                  })
             shapes.Add(new CircleShape(drop, 0.1f, Palette.Water));
-        shapes.AddRange(Placed(Art.Tap, new Vector2(-2.25f, 1.95f), 1.25f));
+        shapes.AddRange(Placed(Art.Tap, new Vector2(-1.45f, 1.92f), 1.25f));
         shapes.AddRange(Placed(Art.Pencils[0], new Vector2(-2.9f, 0.95f), 1.1f));
         return new Sprite("menu-splash", shapes);
     }

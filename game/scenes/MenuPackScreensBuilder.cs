@@ -44,13 +44,13 @@ internal static class MenuPackScreensBuilder
         menu.txt_LevelRangeCount = title;
         var stars = Ui.Group(title.Transform.Parent!.SceneObject, "PackStars", new Vector2(250f, 0f), new Vector2(180f, 60f));
         Ui.Image(stars, "Icon", UiArt.Star, Color.White, new Vector2(-60f, 0f), new Vector2(48f, 48f));
-        menu.LevelpackCollectedStars = Ui.Text(stars, "Txt_PackStars", "0/60", 34f, Palette.Text, new Vector2(25f, 0f), new Vector2(120f, 50f), TextAlignment.MiddleLeft, bold: true);
+        menu.LevelpackCollectedStars = Ui.Text(stars, "Txt_PackStars", "0/60", 34f, Palette.Text, new Vector2(38f, 0f), new Vector2(120f, 50f), TextAlignment.MiddleLeft, bold: true);
 
         var grid = Ui.Group(screen, "LevelButtons");
         menu.levelButtonParent = grid.Transform;
         for (var i = 0; i < Columns * Rows; i++)
         {
-            var at = new Vector2(360f + (i % Columns - (Columns - 1) / 2f) * 160f, 310f + i / Columns * 178f);
+            var at = new Vector2(360f + (i % Columns - (Columns - 1) / 2f) * 160f, 350f + i / Columns * 178f);
             BuildLevelButton(grid, i + 1, at);
         }
     }
@@ -60,7 +60,7 @@ internal static class MenuPackScreensBuilder
         var required = PackRule.StarsToOpenPack(pack);
         var first = (pack - 1) * PackRule.LevelsPerPack + 1;
         var o = Ui.Group(list, pack.ToString(CultureInfo.InvariantCulture), new Vector2(360f, y), PackSize, Ui.TopLeft);
-        o.AddComponent<Image>().Sprite = UiArt.ButtonFace(PackSize.X, PackSize.Y, PackColour(pack));
+        o.AddComponent<Image>().Sprite = MenuArt.CardFace(PackSize.X, PackSize.Y, PackColour(pack));
         var button = o.AddComponent<Button>();
         var packButton = o.AddComponent<LockedLevelPackButtons>();
         button.OnClick.AddListener(packButton.Btn_LoadLevelPack);
@@ -74,12 +74,13 @@ internal static class MenuPackScreensBuilder
 
         var stars = Ui.Group(o, "Stars", new Vector2(200f, 0f), new Vector2(180f, 70f));
         Ui.Image(stars, "Icon", UiArt.Star, Color.White, new Vector2(-58f, 0f), new Vector2(56f, 56f));
-        packButton.txt_LevelPackCollectedStars = Ui.Text(stars, "Txt_PackStars", "0/60", 34f, Palette.TextLight, new Vector2(30f, 0f), new Vector2(120f, 50f), TextAlignment.MiddleLeft, bold: true);
+        packButton.txt_LevelPackCollectedStars = Ui.Text(stars, "Txt_PackStars", "0/60", 34f, Palette.TextLight, new Vector2(44f, 0f), new Vector2(120f, 50f), TextAlignment.MiddleLeft, bold: true);
 
         var veil = Ui.Image(o, "Levelpacklock", MenuArt.LockVeil(PackSize.X, PackSize.Y - 6f, 26f), Color.White, new Vector2(0f, 3f), PackSize - new Vector2(0f, 6f));
         veil.PreserveAspect = false;
-        Ui.Image(veil.SceneObject, "Lock", MenuIcons.Lock, Color.White, new Vector2(-200f, 0f), new Vector2(80f, 80f));
-        Ui.Text(veil.SceneObject, "Txt_Required", required + " Stars To Unlock", 36f, Palette.TextLight, new Vector2(50f, 0f), new Vector2(440f, 60f), bold: true);
+        Ui.Image(veil.SceneObject, "Lock", MenuIcons.Lock, Color.White, new Vector2(-220f, 0f), new Vector2(84f, 84f));
+        Ui.Text(veil.SceneObject, "Txt_Required", required + " Stars To Unlock", 36f, Palette.Gold, new Vector2(50f, 28f), new Vector2(440f, 56f), TextAlignment.MiddleLeft, bold: true);
+        Ui.Text(veil.SceneObject, "Txt_Range", "Level " + first + "-" + (first + PackRule.LevelsPerPack - 1), 34f, Palette.TextLight.WithAlpha(0.8f), new Vector2(50f, -28f), new Vector2(440f, 50f), TextAlignment.MiddleLeft, bold: true);
         packButton.Levelpacklock = veil.SceneObject;
     }
 
@@ -87,7 +88,7 @@ internal static class MenuPackScreensBuilder
     {
         var name = number.ToString(CultureInfo.InvariantCulture);
         var o = Ui.Group(grid, name, at, LevelSize, Ui.TopLeft);
-        o.AddComponent<Image>().Sprite = UiArt.ButtonFace(LevelSize.X, LevelSize.Y, Palette.ButtonBlue);
+        o.AddComponent<Image>().Sprite = MenuArt.CardFace(LevelSize.X, LevelSize.Y, Palette.ButtonBlue);
         var button = o.AddComponent<Button>();
         var level = o.AddComponent<LockedLevelButtons>();
         button.OnClick.AddListener(level.Btn_LoadLevel);

@@ -11,7 +11,7 @@ internal static class MenuStoreScreensBuilder
 {
     public const int SkinColumns = 4;
 
-    private static readonly Vector2 SkinCardSize = new(660f, 1000f);
+    private static readonly Vector2 SkinCardSize = new(660f, 880f);
     private static readonly Vector2 ItemSize = new(140f, 200f);
     private static readonly Vector2 TabSize = new(260f, 84f);
 
@@ -59,14 +59,14 @@ internal static class MenuStoreScreensBuilder
     /// <summary>Eight items, each a button whose first child holds its label (price, "use" or "used").</summary>
     private static SceneObject SkinList(SceneObject card, string name, string itemName, Sprite[] pictures, Action<int> press, int prices)
     {
-        var list = Ui.Group(card, name, new Vector2(0f, 80f), new Vector2(620f, 460f));
+        var list = Ui.Group(card, name, new Vector2(0f, 70f), new Vector2(620f, 460f));
         var count = Math.Min(pictures.Length, prices);
         for (var i = 0; i < count; i++)
         {
             var index = i;
             var at = new Vector2((i % SkinColumns - (SkinColumns - 1) / 2f) * 152f, (i / SkinColumns - 0.5f) * 226f);
             var item = Ui.Group(list, itemName + i, at, ItemSize);
-            item.AddComponent<Image>().Sprite = UiArt.ButtonFace(ItemSize.X, ItemSize.Y, Color.FromHex("#eaf4f8"));
+            item.AddComponent<Image>().Sprite = MenuArt.CardFace(ItemSize.X, ItemSize.Y, Color.FromHex("#e4f1f7"));
             item.AddComponent<Button>().OnClick.AddListener(() => press(index));
 
             var label = Ui.Image(item, "Label", UiArt.RoundedBox(120f, 50f, 20f, Palette.Button), Color.White, new Vector2(0f, 66f), new Vector2(120f, 50f));

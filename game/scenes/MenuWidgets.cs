@@ -34,7 +34,7 @@ internal static class MenuWidgets
     public static SceneObject Card(SceneObject screen, string title, Color ribbon, Vector2 size, string closeName, Action onClose)
     {
         Ui.Shade(screen, "Shade", Palette.PanelShade);
-        var card = Ui.Panel(screen, "Card", new Vector2(0f, 30f), size, Palette.Panel).SceneObject;
+        var card = Ui.Panel(screen, "Card", new Vector2(0f, 30f), size, Color.White).SceneObject;
         var header = Ui.Image(card, "Ribbon", UiArt.RoundedBox(400f, 92f, 30f, ribbon), Color.White, new Vector2(0f, -size.Y / 2f), new Vector2(400f, 92f));
         header.PreserveAspect = false;
         Ui.Text(header.SceneObject, "Title", title, 46f, Palette.TextLight, Vector2.Zero, new Vector2(380f, 80f), bold: true);
@@ -47,6 +47,8 @@ internal static class MenuWidgets
         float fontSize = 38f, Vector2? anchor = null)
     {
         var button = Ui.Button(parent, name, "", colour, at, size, onClick, anchor: anchor);
+        // Greyed but solid while it cannot be pressed, so the screen under a popup never shows through it.
+        button.DisabledColor = new Color(0.6f, 0.6f, 0.6f, 1f);
         Ui.Image(button.SceneObject, "Icon", icon, Color.White, new Vector2(-size.X / 2f + 56f, 0f), new Vector2(size.Y * 0.5f, size.Y * 0.5f));
         Ui.Text(button.SceneObject, "Label", caption, fontSize, Palette.TextLight, new Vector2(30f, 0f), new Vector2(size.X - 150f, size.Y - 10f), bold: true);
         return button;
