@@ -25,6 +25,9 @@ public sealed class ScriptedAdMediationService : IAdMediationService
 
     public int RewardedVideosShown { get; private set; }
 
+    /// <summary>Runs when a rewarded video is shown, so a test can see what was already done at that moment.</summary>
+    public Action? WhenShown { get; set; }
+
     public int InterstitialRequests { get; private set; }
 
     public int InterstitialQueries { get; private set; }
@@ -42,7 +45,11 @@ public sealed class ScriptedAdMediationService : IAdMediationService
 
     public void OnApplicationPause(bool paused) => pauseReports.Add(paused);
 
-    public void ShowRewardedVideo() => RewardedVideosShown++;
+    public void ShowRewardedVideo()
+    {
+        RewardedVideosShown++;
+        WhenShown?.Invoke();
+    }
 
     public void LoadInterstitial()
     {
