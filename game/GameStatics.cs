@@ -24,6 +24,8 @@ public static class GameStatics
         LockedLevels.ResetStatics();
         SingletonStates.ResetAll();
         MediationAdManager.ResetStatics();
+        AdsManager.ResetStatics();
+        GameServiceManager.ResetStatics();
         BuildSettings.ResetStatics();
         BlurController.ResetStatics();
     }
