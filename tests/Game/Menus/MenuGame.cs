@@ -33,6 +33,9 @@ public sealed class MenuGame : IDisposable
         return game;
     }
 
+    /// <summary>Drives a harness booted elsewhere; its menu is opened with <see cref="OpenMenu"/>.</summary>
+    public static MenuGame Attach(GameHarness harness) => new(harness);
+
     public void OpenMenu()
     {
         Harness.OpenMenu();
