@@ -45,6 +45,8 @@ public sealed class HostCommandOptions
 
     public Option<bool> Developer { get; } = new("--developer") { Description = "Developer mode: more log lines and shortcuts" };
 
+    public Option<bool> Solve { get; } = new("--solve") { Description = "With --level: play the level's reference solution, as verify-levels does" };
+
     public HostCommandOptions()
     {
         Frames.Validators.Add(result =>
@@ -69,10 +71,12 @@ public sealed class HostCommandOptions
         command.Options.Add(Level);
         command.Options.Add(Scene);
         command.Options.Add(Developer);
+        command.Options.Add(Solve);
         command.Validators.Add(result =>
         {
             if (result.GetValue(Windowed) && result.GetValue(Fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together");
             if (result.GetValue(Level) is not null && result.GetValue(Scene) is not null) result.AddError("--level and --scene cannot be used together");
+            if (result.GetValue(Solve) && result.GetValue(Level) is null) result.AddError("--solve needs --level");
         });
     }
 
@@ -84,5 +88,6 @@ public sealed class HostCommandOptions
         Fullscreen: parsed.GetValue(Fullscreen),
         Level: parsed.GetValue(Level),
         Scene: parsed.GetValue(Scene),
-        Developer: parsed.GetValue(Developer));
+        Developer: parsed.GetValue(Developer),
+        Solve: parsed.GetValue(Solve));
 }

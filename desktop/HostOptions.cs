@@ -9,6 +9,7 @@ namespace Brimwell.Desktop;
 /// <param name="Level">Start straight in this level, skipping the menu.</param>
 /// <param name="Scene">Start in the scene of this name.</param>
 /// <param name="Developer">Developer mode: extra log lines and shortcuts.</param>
+/// <param name="Solve">With a level: play its reference solution in the window.</param>
 public sealed record HostOptions(
     string? DataDir = null,
     int? Seed = null,
@@ -17,7 +18,8 @@ public sealed record HostOptions(
     bool Fullscreen = false,
     int? Level = null,
     string? Scene = null,
-    bool Developer = false)
+    bool Developer = false,
+    bool Solve = false)
 {
     public const int DefaultScreenshotFrames = 60;
 

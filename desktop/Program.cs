@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Brimwell.Desktop.Demo;
 
 namespace Brimwell.Desktop;
 
@@ -8,7 +7,7 @@ namespace Brimwell.Desktop;
 /// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => CreateCommandLine(new DemoEntry()).Parse(args).Invoke();
+    public static int Main(string[] args) => CreateCommandLine(new GameEntry()).Parse(args).Invoke();
 
     /// <summary>The root command that starts <paramref name="entry"/>, with every subcommand beside it.</summary>
     public static RootCommand CreateCommandLine(IGameEntry entry)
@@ -25,5 +24,5 @@ public static class Program
     /// The developer's tools. A tool is a <see cref="Command"/> with its own action; it may read the shared
     /// --data-dir and --seed from <paramref name="options"/> (they are recursive). Add each new tool here.
     /// </summary>
-    private static IEnumerable<Command> Subcommands(HostCommandOptions options) => [];
+    private static IEnumerable<Command> Subcommands(HostCommandOptions options) => [VerifyLevelsCommand.Create()];
 }

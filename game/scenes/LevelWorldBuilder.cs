@@ -54,6 +54,8 @@ internal sealed class LevelWorldBuilder
         drop.SetActive(false);
         var body = drop.AddComponent<RigidBody>();
         body.BodyType = BodyType.Dynamic;
+        // Drops weigh what their size says, so a glassful does not shove the glass about.
+        body.UseAutoMass = true;
         var collider = drop.AddComponent<CircleCollider>();
         collider.Radius = Art.DropRadius;
         collider.Friction = 0.05f;
@@ -101,19 +103,23 @@ internal sealed class LevelWorldBuilder
     {
         var at = new Vector3(level.Glass.X, level.Glass.Y, 0f);
         var shelf = Solid("Shelf", new Vector3(at.X, at.Y - GlassShape.ShelfSize.Y / 2f, 0f), 0f);
-        shelf.AddComponent<BoxCollider>().Size = GlassShape.ShelfSize;
+        var shelfBox = shelf.AddComponent<BoxCollider>();
+        shelfBox.Size = GlassShape.ShelfSize;
+        shelfBox.Friction = 1f;
         Draw(shelf, Art.Box("shelf", GlassShape.ShelfSize, Palette.Wood, Palette.WoodEdge), 1);
 
         var glass = new SceneObject("Glass") { Tag = LevelTags.GlassParent };
         glass.Transform.Position = at;
         var body = glass.AddComponent<RigidBody>();
         body.BodyType = BodyType.Static;
+        body.UseAutoMass = true;
 
         var halfInner = GlassShape.InnerWidth / 2f;
         var wallX = halfInner + GlassShape.WallThickness / 2f;
-        Wall(glass, "WallLeft", new Vector2(-wallX, GlassShape.Height / 2f), new Vector2(GlassShape.WallThickness, GlassShape.Height));
-        Wall(glass, "WallRight", new Vector2(wallX, GlassShape.Height / 2f), new Vector2(GlassShape.WallThickness, GlassShape.Height));
-        Wall(glass, "Base", new Vector2(0f, GlassShape.BaseThickness / 2f), new Vector2(GlassShape.OuterHalfWidth * 2f, GlassShape.BaseThickness));
+        // A heavy base keeps the glass standing when lines lean on its rim.
+        Wall(glass, "WallLeft", new Vector2(-wallX, GlassShape.Height / 2f), new Vector2(GlassShape.WallThickness, GlassShape.Height), 20f);
+        Wall(glass, "WallRight", new Vector2(wallX, GlassShape.Height / 2f), new Vector2(GlassShape.WallThickness, GlassShape.Height), 20f);
+        Wall(glass, "Base", new Vector2(0f, GlassShape.BaseThickness / 2f), new Vector2(GlassShape.OuterHalfWidth * 2f, GlassShape.BaseThickness), 120f);
         Draw(glass, GlassArt.Back, 0);
 
         var fill = Child(glass, "GlassFill", new Vector2(0f, (GlassShape.Height + GlassShape.BaseThickness) / 2f));
@@ -157,13 +163,13 @@ internal sealed class LevelWorldBuilder
         Draw(front, GlassArt.Front, 6);
     }
 
-    private static void Wall(SceneObject glass, string name, Vector2 at, Vector2 size)
+    private static void Wall(SceneObject glass, string name, Vector2 at, Vector2 size, float density)
     {
         var wall = Child(glass, name, at);
         var box = wall.AddComponent<BoxCollider>();
         box.Size = size;
-        box.Density = 4f;
-        box.Friction = 0.3f;
+        box.Density = density;
+        box.Friction = 0.6f;
     }
 
     private void BuildObstacle(ObstacleData data)
@@ -180,6 +186,7 @@ internal sealed class LevelWorldBuilder
         {
             var body = o.AddComponent<RigidBody>();
             body.BodyType = loose ? BodyType.Static : BodyType.Kinematic;
+            body.UseAutoMass = true;
         }
 
         var fill = data.Hot ? Palette.Hot : loose ? Palette.Wood : Palette.Stone;

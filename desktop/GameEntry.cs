@@ -1,0 +1,61 @@
+using Brimwell.Game;
+using Brimwell.Game.Scenes;
+using Brimwell.Desktop.Demo;
+using Brimwell.Platform.Core;
+using Brimwell.Platform.Input;
+
+namespace Brimwell.Desktop;
+
+/// <summary>Starts the game itself: the menu, or straight into a level with --level, or a named scene with --scene.</summary>
+public sealed class GameEntry : IGameEntry
+{
+    private RelayInput? relay;
+
+    public Runtime Boot(HostBoot boot)
+    {
+        var runtime = GameBoot.Start(new GameOptions
+        {
+            Seed = boot.Seed,
+            DataFolder = boot.DataFolder,
+            Input = relay = new RelayInput(boot.Input),
+            DeveloperMode = boot.Options.Developer,
+        });
+        // The engine's own demo stays reachable with --scene Demo.
+        runtime.Scenes.Add(new SceneDefinition(DemoEntry.SceneName, DemoScene.Build));
+        return runtime;
+    }
+
+    public void Begin(Runtime runtime, HostOptions options)
+    {
+        if (options.Level is { } level)
+        {
+            if (GameBoot.EnterLevel(runtime, level))
+            {
+                if (options.Solve) PlaySolution(level);
+                return;
+            }
+            Log.Error($"There is no level {level}; opening the menu");
+        }
+        else if (options.Scene is { } scene)
+        {
+            if (runtime.Scenes.LoadNow(scene)) return;
+            Log.Error($"There is no scene named '{scene}'; opening the menu");
+        }
+        runtime.Scenes.LoadNow(SceneNames.MainScene);
+    }
+
+    private void PlaySolution(int level)
+    {
+        try
+        {
+            var file = LevelFileReader.Read(Game.Services.ContentPaths.LevelFile(level));
+            var player = new SceneObject("SolutionAutoplay").AddComponent<SolutionAutoplay>();
+            player.Input = relay;
+            player.Plan(file.Solution);
+        }
+        catch (LevelFileException e)
+        {
+            Log.Error($"No solution to play: {e.Message}");
+        }
+    }
+}

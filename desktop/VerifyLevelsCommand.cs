@@ -1,0 +1,42 @@
+using System.CommandLine;
+using Brimwell.Game.Scenes;
+
+namespace Brimwell.Desktop;
+
+/// <summary>
+/// verify-levels [N...]: plays each level's reference solution headless through the real game and prints
+/// one line per level and a closing count; exits non-zero when any level fails or cannot be loaded.
+/// </summary>
+public static class VerifyLevelsCommand
+{
+    public static Command Create()
+    {
+        var levels = new Argument<int[]>("levels") { Description = "Level numbers to verify; all shipped levels when none are given", Arity = ArgumentArity.ZeroOrMore };
+        var command = new Command("verify-levels", "Play every level's reference solution headless and report the result") { levels };
+        command.SetAction(parsed => Run(parsed.GetValue(levels) ?? Array.Empty<int>(), Console.Out));
+        return command;
+    }
+
+    public static int Run(IReadOnlyList<int> requested, TextWriter output)
+    {
+        var shipped = LevelCatalog.CountShipped();
+        var numbers = requested.Count > 0 ? requested : Enumerable.Range(1, shipped).ToArray();
+        if (numbers.Count == 0)
+        {
+            output.WriteLine("no levels found in " + Game.Services.ContentPaths.LevelsFolder);
+            output.WriteLine("0 passed, 1 failed");
+            return 1;
+        }
+        var passed = 0;
+        var failed = 0;
+        foreach (var n in numbers)
+        {
+            var verdict = LevelVerifier.Verify(n);
+            output.WriteLine(verdict.ToString());
+            if (verdict.Won) passed++;
+            else failed++;
+        }
+        output.WriteLine($"{passed} passed, {failed} failed");
+        return failed == 0 ? 0 : 1;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Brimwell.Platform.Core;
+using Brimwell.Platform.Input;
+
+namespace Brimwell.Game.Scenes;
+
+/// <summary>
+/// Plays a level's reference solution through scripted input, one finger step per frame, exactly as the
+/// level verifier does; then hands the input back to the player.
+/// </summary>
+public sealed class SolutionAutoplay : Behaviour
+{
+    private readonly Queue<(Vector2 World, bool Down)> frames = new();
+
+    public RelayInput? Input;
+
+    public void Plan(IReadOnlyList<IReadOnlyList<float[]>> strokes)
+    {
+        foreach (var stroke in strokes)
+        {
+            var points = stroke.Select(p => new Vector2(p[0], p[1])).ToArray();
+            frames.Enqueue((points[0], true));
+            for (var i = 1; i < points.Length; i++)
+            {
+                var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(points[i - 1], points[i]) / StrokeDriver.StepLength));
+                for (var s = 1; s <= steps; s++) frames.Enqueue((Vector2.Lerp(points[i - 1], points[i], (float)s / steps), true));
+            }
+            frames.Enqueue((points[^1], false));
+            for (var pause = 0; pause < 6; pause++) frames.Enqueue((points[^1], false));
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Input is null) return;
+        if (frames.Count == 0)
+        {
+            Input.Scripted = false;
+            Enabled = false;
+            return;
+        }
+        var (world, down) = frames.Dequeue();
+        Input.Scripted = true;
+        Input.Script.PointerPosition = StrokeDriver.ToScreen(world);
+        Input.Script.PointerDown = down;
+    }
+}
