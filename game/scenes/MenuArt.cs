@@ -11,7 +11,7 @@ public static class MenuArt
 
     /// <summary>The cover over a pack or level that is not open yet; dark enough that what lies under it does not show.</summary>
     public static Sprite LockVeil(float width, float height, float radius) =>
-        UiArt.RoundedBox(width, height, radius, Color.FromHex("#2b3440f2"));
+        UiArt.RoundedBox(width, height, radius, Color.FromHex("#2b3440"));
 
     /// <summary>A large pressable card: a darker lip under a flat top, without the small buttons' shine.</summary>
     public static Sprite CardFace(float width, float height, Color colour) => new("menu-card", new SpriteShape[]

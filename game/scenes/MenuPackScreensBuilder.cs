@@ -76,7 +76,7 @@ internal static class MenuPackScreensBuilder
         Ui.Image(stars, "Icon", UiArt.Star, Color.White, new Vector2(-58f, 0f), new Vector2(56f, 56f));
         packButton.txt_LevelPackCollectedStars = Ui.Text(stars, "Txt_PackStars", "0/60", 34f, Palette.TextLight, new Vector2(44f, 0f), new Vector2(120f, 50f), TextAlignment.MiddleLeft, bold: true);
 
-        var veil = Ui.Image(o, "Levelpacklock", MenuArt.LockVeil(PackSize.X, PackSize.Y - 6f, 26f), Color.White, new Vector2(0f, 3f), PackSize - new Vector2(0f, 6f));
+        var veil = Ui.Image(o, "Levelpacklock", MenuArt.LockVeil(PackSize.X, PackSize.Y - 6f, 26f), Color.White, new Vector2(0f, -3f), PackSize - new Vector2(0f, 6f));
         veil.PreserveAspect = false;
         Ui.Image(veil.SceneObject, "Lock", MenuIcons.Lock, Color.White, new Vector2(-220f, 0f), new Vector2(84f, 84f));
         Ui.Text(veil.SceneObject, "Txt_Required", required + " Stars To Unlock", 36f, Palette.Gold, new Vector2(50f, 28f), new Vector2(440f, 56f), TextAlignment.MiddleLeft, bold: true);
@@ -100,7 +100,7 @@ internal static class MenuPackScreensBuilder
         for (var s = 0; s < 3; s++)
             level.Stars[s] = Ui.Image(stars, "Star" + (s + 1), UiArt.Star, Color.Black, new Vector2((s - 1) * 38f, s == 1 ? -4f : 0f), new Vector2(36f, 36f));
 
-        var veil = Ui.Image(o, "ObjLock", MenuArt.LockVeil(LevelSize.X, LevelSize.Y - 6f, 26f), Color.White, new Vector2(0f, 3f), LevelSize - new Vector2(0f, 6f));
+        var veil = Ui.Image(o, "ObjLock", MenuArt.LockVeil(LevelSize.X, LevelSize.Y - 6f, 26f), Color.White, new Vector2(0f, -3f), LevelSize - new Vector2(0f, 6f));
         veil.PreserveAspect = false;
         Ui.Image(veil.SceneObject, "Lock", MenuIcons.Lock, Color.White, Vector2.Zero, new Vector2(62f, 62f));
         level.ObjLock = veil.SceneObject;
