@@ -9,15 +9,15 @@ namespace Brimwell.Desktop;
 /// </summary>
 public static class VerifyLevelsCommand
 {
-    public static Command Create()
+    public static Command Create(HostCommandOptions options)
     {
         var levels = new Argument<int[]>("levels") { Description = "Level numbers to verify; all shipped levels when none are given", Arity = ArgumentArity.ZeroOrMore };
         var command = new Command("verify-levels", "Play every level's reference solution headless and report the result") { levels };
-        command.SetAction(parsed => Run(parsed.GetValue(levels) ?? Array.Empty<int>(), Console.Out));
+        command.SetAction(parsed => Run(parsed.GetValue(levels) ?? Array.Empty<int>(), parsed.GetValue(options.Seed) ?? 1, Console.Out));
         return command;
     }
 
-    public static int Run(IReadOnlyList<int> requested, TextWriter output)
+    public static int Run(IReadOnlyList<int> requested, int seed, TextWriter output)
     {
         var shipped = LevelCatalog.CountShipped();
         var numbers = requested.Count > 0 ? requested : Enumerable.Range(1, shipped).ToArray();
@@ -31,7 +31,7 @@ public static class VerifyLevelsCommand
         var failed = 0;
         foreach (var n in numbers)
         {
-            var verdict = LevelVerifier.Verify(n);
+            var verdict = LevelVerifier.Verify(n, seed: seed);
             output.WriteLine(verdict.ToString());
             if (verdict.Won) passed++;
             else failed++;
