@@ -16,10 +16,12 @@ internal static class LevelHudBuilder
         var hud = Ui.Group(canvas, "Hud");
         Ui.Panel(hud, "HudBack", new Vector2(360f, 84f), new Vector2(704f, 156f), Palette.Panel.WithAlpha(0.72f), Ui.TopLeft);
 
-        Ui.IconButton(hud, "Btn_Home", UiIcons.Home, "", Palette.ButtonBlue, new Vector2(52f, 48f), 66f, buttons.Home, Ui.TopLeft);
-        Ui.IconButton(hud, "Btn_Replay", UiIcons.Replay, "", Palette.ButtonOrange, new Vector2(128f, 48f), 66f, buttons.Reload, Ui.TopLeft);
-        Ui.Text(hud, "Txt_Level", "Level " + number, 38f, Palette.Text, new Vector2(360f, 36f), new Vector2(300f, 46f), TextAlignment.MiddleCenter, bold: true, anchor: Ui.TopLeft);
-        Ui.Text(hud, "Txt_LevelTitle", level.Title, 24f, Palette.Text.WithAlpha(0.75f), new Vector2(360f, 72f), new Vector2(300f, 30f), anchor: Ui.TopLeft);
+        Ui.IconButton(hud, "Btn_Home", UiIcons.Home, "", Palette.ButtonBlue, new Vector2(50f, 48f), 62f, buttons.Home, Ui.TopLeft);
+        Ui.IconButton(hud, "Btn_Replay", UiIcons.Replay, "", Palette.ButtonOrange, new Vector2(122f, 48f), 62f, buttons.Reload, Ui.TopLeft);
+        Ui.IconButton(hud, "Btn_Packs", UiIcons.Packs, "", Palette.ButtonBlue, new Vector2(194f, 48f), 62f, buttons.Btn_Level, Ui.TopLeft);
+        var title = Ui.Text(hud, "Txt_Level", "LEVEL " + number, 36f, Palette.Text, new Vector2(384f, 36f), new Vector2(250f, 46f), TextAlignment.MiddleCenter, bold: true, anchor: Ui.TopLeft);
+        title.SceneObject.AddComponent<LevelTextSet>();
+        Ui.Text(hud, "Txt_LevelTitle", level.Title, 24f, Palette.Text.WithAlpha(0.75f), new Vector2(384f, 72f), new Vector2(250f, 30f), anchor: Ui.TopLeft);
 
         Ui.Image(hud, "CoinIcon", UiArt.Coin, Platform.Rendering.Color.White, new Vector2(572f, 48f), new Vector2(40f, 40f), Ui.TopLeft);
         game.txt_totalCoins = Ui.Text(hud, "Txt_TotalCoins", "0", 32f, Palette.Text, new Vector2(642f, 48f), new Vector2(100f, 40f), TextAlignment.MiddleLeft, bold: true, anchor: Ui.TopLeft);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
+using Brimwell.Game.Popups;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Rendering;
@@ -54,7 +55,7 @@ internal static class LevelResultScreensBuilder
 
         game.txt_levelCompleteMessage = Ui.Text(card, "Txt_Message", "", 30f, Palette.Hot, new Vector2(0f, -70f), new Vector2(540f, 80f), bold: true);
         var totals = Ui.Group(card, "Totals", new Vector2(0f, 10f), new Vector2(300f, 60f));
-        Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-70f, 0f), new Vector2(48f, 48f));
+        Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-84f, 0f), new Vector2(48f, 48f));
         game.Txt_TotalStars_LevelComplete = Ui.Text(totals, "Txt_TotalStars", "0/0", 36f, Palette.Text, new Vector2(40f, 0f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, bold: true);
 
         game.BtnNextLevelComplete = Ui.Button(card, "Btn_NextLevel", "Next Level", Palette.Button, new Vector2(0f, 120f), new Vector2(380f, 100f), buttons.NextLevel, 40f).SceneObject;
@@ -62,10 +63,12 @@ internal static class LevelResultScreensBuilder
 
         var bottom = Ui.Group(card, "BottomButtons", new Vector2(0f, 328f), new Vector2(520f, 90f));
         game.lc_bottombuttons = bottom.Transform;
-        Ui.IconButton(bottom, "Btn_Home", UiIcons.Home, "", Palette.ButtonBlue, new Vector2(-200f, 0f), 80f, buttons.Home);
-        Ui.IconButton(bottom, "Btn_Packs", UiIcons.Packs, "", Palette.ButtonBlue, new Vector2(-104f, 0f), 80f, buttons.Btn_Level);
-        var gifts = Ui.Button(bottom, "Btn_FreeGifts", "Free Gift", Palette.ButtonOrange, new Vector2(110f, 0f), new Vector2(260f, 80f), buttons.Btn_LC_FreeGifts, 30f);
-        Ui.Image(gifts.SceneObject, "Video", UiIcons.Video, Color.White, new Vector2(-96f, 0f), new Vector2(40f, 40f));
+        // The free-gift button comes and goes with the videos; the row stays centred either way.
+        bottom.AddComponent<PopupButtonRow>().spacing = 160f;
+        Ui.IconButton(bottom, "Btn_Home", UiIcons.Home, "", Palette.ButtonBlue, Vector2.Zero, 80f, buttons.Home);
+        Ui.IconButton(bottom, "Btn_Packs", UiIcons.Packs, "", Palette.ButtonBlue, Vector2.Zero, 80f, buttons.Btn_Level);
+        var gifts = Ui.Button(bottom, "Btn_FreeGifts", "  Gift", Palette.ButtonOrange, Vector2.Zero, new Vector2(190f, 80f), buttons.Btn_LC_FreeGifts, 30f);
+        Ui.Image(gifts.SceneObject, "Video", UiIcons.Video, Color.White, new Vector2(-56f, 0f), new Vector2(40f, 40f));
         game.btn_FreeGifts = gifts.SceneObject;
     }
 
@@ -76,7 +79,7 @@ internal static class LevelResultScreensBuilder
 
         game.txt_LevelFailedMessage = Ui.Text(card, "Txt_LevelFailedMessage", "", 32f, Palette.Text, new Vector2(0f, -190f), new Vector2(540f, 150f), bold: true);
         var totals = Ui.Group(card, "Totals", new Vector2(0f, -70f), new Vector2(300f, 60f));
-        Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-70f, 0f), new Vector2(48f, 48f));
+        Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-84f, 0f), new Vector2(48f, 48f));
         game.txt_TotalStars_LevelFailed = Ui.Text(totals, "Txt_TotalStars", "0/0", 36f, Palette.Text, new Vector2(40f, 0f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, bold: true);
 
         Ui.Button(card, "Btn_TryAgain", "Try Again", Palette.Button, new Vector2(0f, 60f), new Vector2(380f, 100f), buttons.Reload, 40f);
