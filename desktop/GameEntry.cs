@@ -19,6 +19,7 @@ public sealed class GameEntry : IGameEntry
             DataFolder = boot.DataFolder,
             Input = relay = new RelayInput(boot.Input),
             DeveloperMode = boot.Options.Developer,
+            LocalServices = true,
         });
         // The engine's own demo stays reachable with --scene Demo.
         runtime.Scenes.Add(new SceneDefinition(DemoEntry.SceneName, DemoScene.Build));

@@ -21,7 +21,10 @@ public sealed class GameServicesView : Behaviour
     private const float OpeningSeconds = 0.25f;
     private const float RowHeight = 70f;
     private const float CardWidth = 640f;
-    private const float CardHeight = 1040f;
+    private const float HeaderHeight = 140f;
+    private const float SectionTitleHeight = 60f;
+    private const float SectionGap = 30f;
+    private const float FooterHeight = 180f;
 
     private static readonly Color Card = Color.FromHex("#f4f7fb");
     private static readonly Color Ink = Color.FromHex("#1c2430");
@@ -71,19 +74,23 @@ public sealed class GameServicesView : Behaviour
 
     private void Build(SceneObject root, string title, IReadOnlyList<GameServicesViewSection> sections)
     {
-        card = ServiceUi.Box(root, "Card", Vector2.Zero, new Vector2(CardWidth, CardHeight), 40f, Card).SceneObject;
-        var top = -CardHeight / 2f;
-        ServiceUi.Box(card, "Header", new Vector2(0f, top + 70f), new Vector2(CardWidth, 140f), 40f, Accent);
-        ServiceUi.Box(card, "HeaderFoot", new Vector2(0f, top + 120f), new Vector2(CardWidth, 40f), 0f, Accent);
-        ServiceUi.Label(card, "Title", title, 44f, Color.White, new Vector2(-30f, top + 70f), new Vector2(460f, 70f), bold: true);
-        ServiceUi.Button(card, CloseButtonName, "\u2715", 34f, Color.FromHex("#2360a8"), new Vector2(CardWidth / 2f - 70f, top + 70f), new Vector2(72f, 72f), Close);
+        // The card grows with what it lists, so a short list does not float in an empty page.
+        var listHeight = sections.Sum(static s => SectionTitleHeight + Math.Max(1, Math.Min(s.Rows.Count, RowsPerSection)) * RowHeight + SectionGap);
+        var cardHeight = HeaderHeight + SectionGap + listHeight + FooterHeight;
+        card = ServiceUi.Box(root, "Card", Vector2.Zero, new Vector2(CardWidth, cardHeight), 40f, Card).SceneObject;
+        var top = -cardHeight / 2f;
+        ServiceUi.Box(card, "Header", new Vector2(0f, top + HeaderHeight / 2f), new Vector2(CardWidth, HeaderHeight), 40f, Accent);
+        ServiceUi.Box(card, "HeaderFoot", new Vector2(0f, top + HeaderHeight - 20f), new Vector2(CardWidth, 40f), 0f, Accent);
+        ServiceUi.Label(card, "Title", title, 44f, Color.White, new Vector2(-30f, top + HeaderHeight / 2f), new Vector2(460f, 70f), bold: true);
+        ServiceUi.Button(card, CloseButtonName, "\u2715", 34f, Color.FromHex("#2360a8"), new Vector2(CardWidth / 2f - 70f, top + HeaderHeight / 2f),
+            new Vector2(72f, 72f), Close);
 
         var lines = new List<string>();
-        var y = top + 200f;
+        var y = top + HeaderHeight + SectionGap + SectionTitleHeight / 2f;
         foreach (var section in sections)
         {
             ServiceUi.Label(card, "Section", section.Title, 34f, Ink, new Vector2(0f, y), new Vector2(CardWidth - 80f, 50f), TextAlignment.MiddleLeft, bold: true);
-            y += 60f;
+            y += SectionTitleHeight / 2f + RowHeight / 2f;
             if (section.Rows.Count == 0)
             {
                 ServiceUi.Label(card, "Empty", section.EmptyText, 28f, Muted, new Vector2(0f, y), new Vector2(CardWidth - 80f, RowHeight), TextAlignment.MiddleLeft);
@@ -96,9 +103,9 @@ public sealed class GameServicesView : Behaviour
                 lines.Add($"{row.Mark} {row.Name} {row.Value}");
                 y += RowHeight;
             }
-            y += 30f;
+            y += SectionGap + SectionTitleHeight / 2f - RowHeight / 2f;
         }
-        ServiceUi.Button(card, DoneButtonName, "Done", 36f, Accent, new Vector2(0f, CardHeight / 2f - 90f), new Vector2(320f, 96f), Close);
+        ServiceUi.Button(card, DoneButtonName, "Done", 36f, Accent, new Vector2(0f, cardHeight / 2f - FooterHeight / 2f), new Vector2(320f, 96f), Close);
         Lines = lines;
     }
 

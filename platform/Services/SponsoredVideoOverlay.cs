@@ -131,7 +131,7 @@ public sealed class SponsoredVideoOverlay : Behaviour
             (false, true) => "Reward in " + left + " s",
             (false, false) => "Video ends in " + left + " s",
         };
-        hint!.Content = !rewarded ? "" : Finished ? "Close the video to collect it" : "Watch to the end to earn your reward";
+        hint!.Content = !rewarded ? "" : Finished ? "You can close the video now" : "Watch to the end to earn your reward";
         continueButton!.SetActive(Finished);
     }
 }

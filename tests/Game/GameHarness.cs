@@ -38,8 +38,11 @@ public sealed class GameHarness : IDisposable
 
     public MemoryAnalyticsService Analytics => (MemoryAnalyticsService)Runtime.Services.Get<IAnalyticsService>();
 
-    /// <summary>Boots the game. Levels come from the test fixtures unless a folder is given; null means the shipped ones.</summary>
-    public static GameHarness Boot(int seed = 1, string? levelsFolder = "fixtures", string? dataFolder = null, bool developer = false)
+    /// <summary>
+    /// Boots the game. Levels come from the test fixtures unless a folder is given; null means the shipped ones.
+    /// The outside services are scripted ones unless <paramref name="localServices"/> asks for the window's own.
+    /// </summary>
+    public static GameHarness Boot(int seed = 1, string? levelsFolder = "fixtures", string? dataFolder = null, bool developer = false, bool localServices = false)
     {
         var owns = dataFolder is null;
         dataFolder ??= Path.Combine(Path.GetTempPath(), "brimwell-test-" + Guid.NewGuid().ToString("N"));
@@ -51,7 +54,7 @@ public sealed class GameHarness : IDisposable
             "fixtures" => FixtureLevels,
             _ => levelsFolder,
         };
-        var runtime = GameBoot.Start(new GameOptions { Seed = seed, DataFolder = dataFolder, Input = input, LevelsFolder = folder, DeveloperMode = developer, LogToConsole = false });
+        var runtime = GameBoot.Start(new GameOptions { Seed = seed, DataFolder = dataFolder, Input = input, LevelsFolder = folder, DeveloperMode = developer, LogToConsole = false, LocalServices = localServices });
         var log = new MemoryLogSink();
         Brimwell.Platform.Core.Log.AddSink(log);
         return new GameHarness(runtime, input, dataFolder, owns, log);
