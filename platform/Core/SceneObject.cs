@@ -11,6 +11,7 @@ public sealed class SceneObject
     private readonly List<Component> components = new();
     private bool activeSelf = true;
     private bool activeInHierarchy;
+    private int layer;
 
     public SceneObject(string name = "Object") : this(name, Runtime.Current) { }
 
@@ -29,8 +30,17 @@ public sealed class SceneObject
 
     public string Tag { get; set; } = "Untagged";
 
-    /// <summary>Physics layer index; 0 is the default layer.</summary>
-    public int Layer { get; set; }
+    /// <summary>Physics layer index; 0 is the default layer. A change reaches the object's colliders at once.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            Runtime?.Physics.OnLayerChanged(this);
+        }
+    }
 
     public Transform Transform { get; }
 

@@ -114,9 +114,6 @@ public abstract class Collider : Component
 
     internal int PoseVersion { get; set; }
 
-    /// <summary>The object layer the fixture's filter was last set from.</summary>
-    internal int AppliedLayer { get; set; }
-
     internal bool WantsFixture => enabled && IsAlive && SceneObject.ActiveInHierarchy && SceneObject.Runtime is not null;
 
     /// <summary>The shape in body space, or null when there is nothing to collide with.</summary>

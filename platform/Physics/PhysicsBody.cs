@@ -16,18 +16,20 @@ namespace Brimwell.Platform.Physics;
 internal sealed class PhysicsBody
 {
     private const float DegreesToRadians = MathF.PI / 180f;
-    private const float RadiansToDegrees = 180f / MathF.PI;
 
     private readonly PhysicsWorld world;
+    private readonly PoseWriter poseWriter;
     private AVector2 writtenPosition;
     private float writtenAngle;
     private float gravityScale;
+    private int childColliders;
 
     public PhysicsBody(PhysicsWorld world, World aether, Transform root, RigidBody? rigid)
     {
         this.world = world;
         Root = root;
         Rigid = rigid;
+        poseWriter = new PoseWriter(root);
         var (position, angle) = RootPose();
         Body = aether.CreateBody(position.ToAether(), angle, ToAether(rigid?.BodyType ?? BodyType.Static));
         Body.Tag = this;
@@ -68,6 +70,7 @@ internal sealed class PhysicsBody
     {
         RemoveFixture(collider);
         Colliders.Remove(collider);
+        if (collider.Transform != Root) childColliders--;
         collider.Host = null;
         if (Rigid is null) world.RemoveBody(this);
         else ApplyMass();
@@ -100,6 +103,7 @@ internal sealed class PhysicsBody
             collider.Fixture = null;
         }
         Colliders.Clear();
+        childColliders = 0;
     }
 
     public void ApplyBodyType()
@@ -147,18 +151,20 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>
-    /// Before a step: follow a transform moved by code, notice colliders that moved, changed layer or
-    /// changed parent (those go to <paramref name="reattach"/>), and push the body by its share of gravity.
+    /// Before a step: follow a transform moved by code, notice colliders that moved or changed parent (those
+    /// go to <paramref name="reattach"/>), and push the body by its share of gravity. Colliders on the root
+    /// itself can only move with it, so only a body with colliders on children looks at them every step.
     /// </summary>
     public void Prepare(AVector2 gravity, List<Collider> reattach)
     {
-        if (Root.Version != SyncedVersion) MoveToRoot();
-        var colliders = Colliders;
-        for (var i = 0; i < colliders.Count; i++)
+        if (Root.Version != SyncedVersion)
         {
-            var collider = colliders[i];
-            if (collider.PoseVersion != collider.Transform.Version) CheckPose(collider, reattach);
-            if (collider.Fixture is not null && collider.AppliedLayer != collider.SceneObject.Layer) ApplyFilter(collider, collider.Fixture);
+            MoveToRoot();
+            CheckColliders(reattach);
+        }
+        else if (childColliders > 0)
+        {
+            CheckColliders(reattach);
         }
         if (gravityScale is not (1f or 0f) && Body.Awake && Body.Enabled && IsDynamic)
         {
@@ -176,24 +182,42 @@ internal sealed class PhysicsBody
         if (position.X == writtenPosition.X && position.Y == writtenPosition.Y && angle == writtenAngle) return;
         writtenPosition = position;
         writtenAngle = angle;
-        WriteRoot(position, angle);
+        poseWriter.Write(position.X, position.Y, angle);
         SyncedVersion = Root.Version;
+        if (childColliders == 0) return;
+        // The children moved with the root, not relative to it.
         var colliders = Colliders;
         for (var i = 0; i < colliders.Count; i++)
             colliders[i].PoseVersion = colliders[i].Transform.Version;
     }
 
+    /// <summary>The collider's object changed layer: its fixture's filter follows at once.</summary>
+    public void Refilter(Collider collider)
+    {
+        if (collider.Fixture is { } fixture) ApplyFilter(collider, fixture);
+    }
+
     public void RefilterAll()
     {
-        foreach (var collider in Colliders)
-            if (collider.Fixture is { } fixture) ApplyFilter(collider, fixture);
+        foreach (var collider in Colliders) Refilter(collider);
     }
 
     private void AttachWithoutMass(Collider collider)
     {
         Colliders.Add(collider);
+        if (collider.Transform != Root) childColliders++;
         collider.Host = this;
         BuildFixture(collider);
+    }
+
+    private void CheckColliders(List<Collider> reattach)
+    {
+        var colliders = Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (collider.PoseVersion != collider.Transform.Version) CheckPose(collider, reattach);
+        }
     }
 
     private void Gather(SceneObject o, bool isRoot)
@@ -234,7 +258,6 @@ internal sealed class PhysicsBody
     private void ApplyFilter(Collider collider, Fixture fixture)
     {
         var layer = collider.SceneObject.Layer;
-        collider.AppliedLayer = layer;
         var categories = (Category)(int)PhysicsLayers.BitOf(layer);
         var collidesWith = (Category)(int)PhysicsLayers.CollisionMaskOf(layer);
         if (fixture.CollisionCategories == categories && fixture.CollidesWith == collidesWith) return;
@@ -283,24 +306,6 @@ internal sealed class PhysicsBody
     {
         var p = Root.Position;
         return (new Vector2(p.X, p.Y), Root.RotationZ * DegreesToRadians);
-    }
-
-    private void WriteRoot(AVector2 position, float angle)
-    {
-        if (Root.Parent is null)
-        {
-            Root.LocalPosition = new Vector3(position.X, position.Y, Root.LocalPosition.Z);
-            Root.LocalEulerAngles = new Vector3(0f, 0f, WrapDegrees(angle * RadiansToDegrees));
-            return;
-        }
-        Root.Position = new Vector3(position.X, position.Y, Root.Position.Z);
-        Root.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
-    }
-
-    private static float WrapDegrees(float degrees)
-    {
-        degrees %= 360f;
-        return degrees < 0f ? degrees + 360f : degrees;
     }
 
     private static AetherBodyType ToAether(BodyType type) => type switch

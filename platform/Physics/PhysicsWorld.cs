@@ -1,3 +1,4 @@
+using Brimwell.Platform.Core;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -63,6 +64,14 @@ public sealed class PhysicsWorld : IDisposable
         if (batch.Count == 0) return;
         ContactDelivery.Deliver(batch);
         batch.Clear();
+    }
+
+    /// <summary>Called by an object whose layer changed.</summary>
+    internal void OnLayerChanged(SceneObject changed)
+    {
+        var components = changed.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { Host: { } host } collider) host.Refilter(collider);
     }
 
     internal PhysicsBody AddBody(RigidBody rigid, AVector2 velocity, float angularVelocity)

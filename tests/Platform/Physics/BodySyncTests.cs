@@ -66,6 +66,34 @@ public sealed class BodySyncTests
         Assert.Null(At(2f, 0.9f));
     }
 
+    [Theory]
+    [InlineData("switched off")]
+    [InlineData("moved away")]
+    [InlineData("turned to gas")]
+    public void ASleepingBallFallsWhenItsShelfGoes(string change)
+    {
+        var shelf = PhysicsScene.StaticBox("shelf", Vector2.Zero, new Vector2(2f, 0.2f));
+        var ball = PhysicsScene.Ball("ball", new Vector2(0f, 0.5f));
+        test.Seconds(2f);
+        var resting = PhysicsScene.Position(ball).Y;
+
+        switch (change)
+        {
+            case "switched off":
+                shelf.Enabled = false;
+                break;
+            case "moved away":
+                shelf.Transform.Position = new Vector3(5f, 0f, 0f);
+                break;
+            default:
+                shelf.SceneObject.Layer = PhysicsLayers.Gas;
+                break;
+        }
+        test.Seconds(0.5f);
+
+        Assert.True(PhysicsScene.Position(ball).Y < resting - 0.5f, $"the ball stayed at {PhysicsScene.Position(ball).Y}");
+    }
+
     [Fact]
     public void AKinematicBodyMovesByItsVelocityAloneAndCarriesItsTransform()
     {

@@ -97,7 +97,6 @@ public sealed class PhysicsLayersTests
         test.Seconds(1.5f);
 
         PhysicsLayers.SetCollides(PhysicsLayers.Default, PhysicsLayers.Default, false);
-        ball.Velocity = new Vector2(0f, -0.1f);
         test.Seconds(1f);
 
         Assert.True(PhysicsScene.Position(ball).Y < -1f);

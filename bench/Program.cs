@@ -1,0 +1,15 @@
+using Brimwell.Bench;
+
+var scenarios = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
+{
+    ["physics"] = PhysicsBenchmark.Run,
+};
+
+if (args.Length != 1 || !scenarios.TryGetValue(args[0], out var scenario))
+{
+    Console.Error.WriteLine($"usage: Brimwell.Bench <scenario>   scenarios: {string.Join(", ", scenarios.Keys)}");
+    return 2;
+}
+
+scenario();
+return 0;
