@@ -22,7 +22,7 @@ public sealed class GameEntry : IGameEntry
             LocalServices = true,
         });
         // The engine's own demo stays reachable with --scene Demo.
-        runtime.Scenes.Add(new SceneDefinition(DemoEntry.SceneName, DemoScene.Build));
+        runtime.Scenes.Add(new SceneDefinition(DemoScene.SceneName, DemoScene.Build));
         return runtime;
     }
 

@@ -11,6 +11,9 @@ namespace Brimwell.Desktop.Demo;
 /// </summary>
 internal static class DemoScene
 {
+    /// <summary>The scene's name in the build list.</summary>
+    public const string SceneName = "Demo";
+
     public static readonly Color Sky = Color.FromHex("#dfe9f3");
 
     private const int FirstDrop = 8;
