@@ -11,7 +11,7 @@ namespace Brimwell.Platform.Physics;
 /// Casts and point tests against one world, filtered by layer mask and the trigger setting. Aether's own ray
 /// cast neither filters nor sees shapes its start lies in, so a start inside a collider is tested first and
 /// counts as a hit at distance 0, and a cast without direction is a test at its origin. Callbacks are made
-/// once, so a query allocates nothing.
+/// once, so ray casts and point tests allocate nothing.
 /// </summary>
 internal sealed class WorldQueries
 {
