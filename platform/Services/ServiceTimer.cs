@@ -13,8 +13,6 @@ internal sealed class ServiceTimer
         Running = true;
     }
 
-    public void Stop() => Running = false;
-
     /// <summary>Runs the countdown on; true exactly once, in the tick in which it runs out.</summary>
     public bool Advance(float seconds)
     {
