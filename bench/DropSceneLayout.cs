@@ -23,9 +23,8 @@ public sealed class DropSceneLayout
 
     private static readonly float[] Radii = [0.06f, 0.07f, 0.08f];
 
-    public DropSceneLayout(int drops, bool continuousLine)
+    public DropSceneLayout(int drops)
     {
-        ContinuousLine = continuousLine;
         for (var i = 0; i < drops; i++)
             Drops.Add((new Vector2(-3.8f + i % Columns * Spacing, 0.8f + i / Columns * Spacing), Radii[i % Radii.Length]));
 
@@ -36,9 +35,6 @@ public sealed class DropSceneLayout
         for (var i = 0; i <= count; i++) LinePoints.Add(Vector2.Lerp(start, end, i / (float)count));
         LineMass = 2f * Segments().Sum(s => s.Length * DrawnThickness);
     }
-
-    /// <summary>Whether the line has continuous collision, as the game gives every released line.</summary>
-    public bool ContinuousLine { get; }
 
     /// <summary>Centre and size of the tray's floor and walls and of the glass's.</summary>
     public IReadOnlyList<(Vector2 Centre, Vector2 Size)> Glass { get; } =

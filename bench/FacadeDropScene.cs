@@ -64,7 +64,7 @@ public sealed class FacadeDropScene : IDropScene
             segments.Add(box);
         }
         body.Mass = layout.LineMass;
-        body.ContinuousCollision = layout.ContinuousLine;
+        body.ContinuousCollision = true;
     }
 
     /// <summary>Clones of one drop template under a tap, as the tap pours them.</summary>
@@ -73,7 +73,9 @@ public sealed class FacadeDropScene : IDropScene
         var tap = new SceneObject("Tap");
         var template = new SceneObject("WaterDrop") { Layer = PhysicsLayers.Water };
         template.AddComponent<CircleCollider>();
-        template.AddComponent<RigidBody>().GravityScale = DropSceneLayout.DropGravityScale;
+        var dropBody = template.AddComponent<RigidBody>();
+        dropBody.GravityScale = DropSceneLayout.DropGravityScale;
+        dropBody.ContinuousCollision = true;
         template.SetActive(false);
 
         foreach (var (centre, radius) in layout.Drops)

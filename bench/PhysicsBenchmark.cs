@@ -14,21 +14,18 @@ public static class PhysicsBenchmark
     public static void Run()
     {
         // A first, untimed round takes every path through the JIT's tiers.
-        Table(continuousLine: false, [300], WarmupSteps + TimedSteps, print: false);
+        Table([300], WarmupSteps + TimedSteps, print: false);
 
         Console.WriteLine($"physics: median of {TimedSteps} steps of {DropSceneLayout.StepSeconds} s after {WarmupSteps} warm-up steps");
-        Console.WriteLine("line without continuous collision:");
-        Table(continuousLine: false, DropCounts, WarmupSteps, print: true);
-        Console.WriteLine("line with continuous collision, as the game releases lines:");
-        Table(continuousLine: true, DropCounts, WarmupSteps, print: true);
+        Table(DropCounts, WarmupSteps, print: true);
     }
 
-    private static void Table(bool continuousLine, int[] counts, int warmupSteps, bool print)
+    private static void Table(int[] counts, int warmupSteps, bool print)
     {
         if (print) Console.WriteLine($"{"drops",6} {"ours ms",9} {"raw ms",9} {"ratio",6} {"ours B/step",12} {"raw B/step",11}  same end");
         foreach (var count in counts)
         {
-            var layout = new DropSceneLayout(count, continuousLine);
+            var layout = new DropSceneLayout(count);
             var ours = new FacadeDropScene(layout);
             var raw = new RawDropScene(layout, ours.LineShapes);
             var t = StepTimings.Measure(ours, raw, warmupSteps, TimedSteps);

@@ -10,7 +10,9 @@ public sealed class RawDropScene : IDropScene
 {
     private readonly World world;
     private readonly List<Body> drops = new();
+    private readonly List<Body> continuous = new();
     private readonly AVector2 dropGravity;
+    private const float SweepSpeed = 3f;
 
     /// <param name="lineShapes">The line's segments as the other build made them, so both hold identical shapes.</param>
     public RawDropScene(DropSceneLayout layout, IReadOnlyList<Shape> lineShapes)
@@ -27,6 +29,9 @@ public sealed class RawDropScene : IDropScene
         // Aether has no gravity scale: the drops ignore gravity and get their share as a force.
         foreach (var drop in drops)
             if (drop.Awake) drop.ApplyForce(dropGravity * drop.Mass, drop.WorldCenter);
+        // Continuous bodies are swept only while fast, as the game's layer does.
+        foreach (var body in continuous)
+            body.IsBullet = body.LinearVelocity.LengthSquared() > SweepSpeed * SweepSpeed;
         world.Step(DropSceneLayout.StepSeconds);
     }
 
@@ -44,7 +49,7 @@ public sealed class RawDropScene : IDropScene
         var line = world.CreateBody(AVector2.Zero, 0f, BodyType.Dynamic);
         foreach (var shape in lineShapes) line.CreateFixture(shape.Clone()).Friction = DropSceneLayout.Friction;
         SetMass(line, layout.LineMass);
-        line.IsBullet = layout.ContinuousLine;
+        continuous.Add(line);
     }
 
     private void BuildDrops(DropSceneLayout layout)
@@ -56,6 +61,7 @@ public sealed class RawDropScene : IDropScene
             drop.IgnoreGravity = true;
             SetMass(drop, 1f);
             drops.Add(drop);
+            continuous.Add(drop);
         }
     }
 

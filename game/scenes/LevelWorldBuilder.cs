@@ -56,6 +56,8 @@ internal sealed class LevelWorldBuilder
         body.BodyType = BodyType.Dynamic;
         // Drops weigh what their size says, so a glassful does not shove the glass about.
         body.UseAutoMass = true;
+        // A falling drop is swept so it cannot skip through a thin drawn line.
+        body.ContinuousCollision = true;
         var collider = drop.AddComponent<CircleCollider>();
         collider.Radius = Art.DropRadius;
         collider.Friction = 0.05f;

@@ -37,7 +37,7 @@ internal sealed class PhysicsBody
         writtenPosition = Body.Position;
         writtenAngle = Body.Rotation;
         if (rigid is null) return;
-        Body.IsBullet = rigid.ContinuousCollision;
+        Continuous = rigid.ContinuousCollision;
         Body.Enabled = rigid.Simulated;
         ApplyGravityScale();
     }
@@ -155,6 +155,22 @@ internal sealed class PhysicsBody
     /// go to <paramref name="reattach"/>), and push the body by its share of gravity. Colliders on the root
     /// itself can only move with it, so only a body with colliders on children looks at them every step.
     /// </summary>
+    /// <summary>Above this speed (units per second) a continuous body is swept; 0.06 units a step at 50 steps a second: a drop that sinks 0.085 into a thin line in one step comes out on the far side.</summary>
+    public const float SweepSpeed = 3f;
+
+    private bool continuous;
+
+    /// <summary>Whether the body asked for continuous collision; see <see cref="RigidBody.ContinuousCollision"/>.</summary>
+    public bool Continuous
+    {
+        get => continuous;
+        set
+        {
+            continuous = value;
+            if (!value) Body.IsBullet = false;
+        }
+    }
+
     public void Prepare(AVector2 gravity, List<Collider> reattach)
     {
         if (Root.Version != SyncedVersion)
@@ -165,6 +181,12 @@ internal sealed class PhysicsBody
         else if (childColliders > 0)
         {
             CheckColliders(reattach);
+        }
+        if (continuous && IsDynamic)
+        {
+            // Swept only while fast enough to skip through something in one step: a resting pile costs nothing.
+            var v = Body.LinearVelocity;
+            Body.IsBullet = v.X * v.X + v.Y * v.Y > SweepSpeed * SweepSpeed;
         }
         if (gravityScale is not (1f or 0f) && Body.Awake && Body.Enabled && IsDynamic)
         {

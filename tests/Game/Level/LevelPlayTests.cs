@@ -233,4 +233,30 @@ public sealed class LevelPlayTests
         var tangent = h.Runtime.FindFirstOfType<TrignometricTanMovement>()!;
         Assert.Equal(tangent.startPosition.X + MathF.Tan(t * 0.5f) * 0.2f, tangent.Transform.LocalPosition.X, 3);
     }
+
+    [Fact]
+    public void Drops_falling_the_height_of_the_screen_do_not_pass_through_a_released_line()
+    {
+        using var h = GameHarness.Boot();
+        h.EnterLevel(1);
+        var tap = Taps[0];
+        tap.Transform.Position = new Vector3(-1.0f, 3.2f, 0f);
+        tap.MaxparticleCount = 300;
+        foreach (var x in new[] { -2.3f, 0.1f })
+        {
+            var peg = new SceneObject("Peg");
+            peg.Transform.Position = new Vector3(x, -4.3f, 0f);
+            peg.AddComponent<BoxCollider>().Size = new Vector2(0.2f, 0.2f);
+        }
+        h.Frames(1);
+        h.Draw(new Vector2(-2.5f, -4.1f), new Vector2(0.3f, -4.1f));
+        var through = 0;
+        for (var f = 0; f < 60 * 10; f++)
+        {
+            h.Frames(1);
+            through += h.Runtime.Objects.Count(o => o.CompareTag(LevelTags.DynamicParticle) && o.Transform.Position.Y < -4.5f && o.Transform.Position.X > -2.0f && o.Transform.Position.X < -0.2f);
+        }
+        Assert.True(tap.particlecount >= 300);
+        Assert.Equal(0, through);
+    }
 }
