@@ -73,9 +73,7 @@ public sealed class FacadeDropScene : IDropScene
         var tap = new SceneObject("Tap");
         var template = new SceneObject("WaterDrop") { Layer = PhysicsLayers.Water };
         template.AddComponent<CircleCollider>();
-        var dropBody = template.AddComponent<RigidBody>();
-        dropBody.GravityScale = DropSceneLayout.DropGravityScale;
-        dropBody.ContinuousCollision = true;
+        template.AddComponent<RigidBody>().GravityScale = DropSceneLayout.DropGravityScale;
         template.SetActive(false);
 
         foreach (var (centre, radius) in layout.Drops)

@@ -3,6 +3,8 @@ using Brimwell.Bench;
 var scenarios = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["physics"] = PhysicsBenchmark.Run,
+    ["level"] = LevelFrameBenchmark.Run,
+    ["level-cold"] = LevelFrameBenchmark.RunCold,
 };
 
 if (args.Length != 1 || !scenarios.TryGetValue(args[0], out var scenario))

@@ -29,7 +29,7 @@ public sealed class RawDropScene : IDropScene
         // Aether has no gravity scale: the drops ignore gravity and get their share as a force.
         foreach (var drop in drops)
             if (drop.Awake) drop.ApplyForce(dropGravity * drop.Mass, drop.WorldCenter);
-        // Continuous bodies are swept only while fast, as the game's layer does.
+        // The line is swept only while fast, as our layer does with continuous bodies.
         foreach (var body in continuous)
             body.IsBullet = body.LinearVelocity.LengthSquared() > SweepSpeed * SweepSpeed;
         world.Step(DropSceneLayout.StepSeconds);
@@ -61,7 +61,6 @@ public sealed class RawDropScene : IDropScene
             drop.IgnoreGravity = true;
             SetMass(drop, 1f);
             drops.Add(drop);
-            continuous.Add(drop);
         }
     }
 
