@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimwell.Desktop.Typesetting;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
 using Raylib_cs;
 using Color = Brimwell.Platform.Rendering.Color;
@@ -24,6 +25,7 @@ internal sealed class UiPainter
     private readonly List<Graphic> graphics = new();
     private readonly ShapeBatch batch;
     private readonly SpritePainter sprites;
+    private readonly ParticlePainter particles;
     private readonly TextPainter text = new();
     private readonly FontLibrary fonts;
 
@@ -32,6 +34,7 @@ internal sealed class UiPainter
         this.batch = batch;
         this.fonts = fonts;
         sprites = new SpritePainter(batch);
+        particles = new ParticlePainter(batch, sprites);
     }
 
     public void Paint(Runtime runtime)
@@ -54,9 +57,25 @@ internal sealed class UiPainter
                         break;
                 }
             }
+            PaintEffects(canvas);
         }
         graphics.Clear();
         canvases.Clear();
+    }
+
+    /// <summary>
+    /// Bursts placed on the canvas (stars landing, coins from the chest) play in pixels about their
+    /// control's centre, over the canvas's controls.
+    /// </summary>
+    private void PaintEffects(Canvas canvas)
+    {
+        foreach (var effect in canvas.SceneObject.GetComponentsInChildren<ParticleEffect>())
+        {
+            if (!effect.IsDrawn || !effect.IsPlaying || effect.GetComponent<RectTransform>() is not { } rect) continue;
+            var centre = rect.ScreenRect.Center;
+            var origin = effect.Transform.Position;
+            particles.Paint(effect, new Matrix3x2(1f, 0f, 0f, -1f, centre.X - origin.X, centre.Y + origin.Y), 1f);
+        }
     }
 
     private void PaintImage(Image image)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Rendering;
+using Brimwell.Platform.UI;
 
 namespace Brimwell.Desktop;
 
@@ -37,7 +38,7 @@ internal sealed class WorldPainter
                 case LineRenderer l:
                     lines.Paint(l, worldToScreen, pixelsPerUnit);
                     break;
-                case ParticleEffect p:
+                case ParticleEffect p when p.GetComponent<RectTransform>() is null:
                     particles.Paint(p, worldToScreen, pixelsPerUnit);
                     break;
             }
