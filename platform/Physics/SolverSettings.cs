@@ -17,8 +17,9 @@ internal static class SolverSettings
         Settings.ContinuousPhysics = true;
         Settings.AllowSleep = true;
         Settings.UseConvexHullPolygons = true;
+        AetherWarmUp.Run();
     }
 
-    /// <summary>Runs the static constructor, once per process.</summary>
+    /// <summary>Runs the static constructor (settings and the solver's warm-up), once per process.</summary>
     public static void EnsureApplied() { }
 }
