@@ -5,6 +5,7 @@ var scenarios = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["physics"] = PhysicsBenchmark.Run,
     ["level"] = LevelFrameBenchmark.Run,
     ["level-cold"] = LevelFrameBenchmark.RunCold,
+    ["levels"] = ShippedLevelsBenchmark.Run,
 };
 
 if (args.Length != 1 || !scenarios.TryGetValue(args[0], out var scenario))
