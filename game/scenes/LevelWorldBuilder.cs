@@ -157,7 +157,7 @@ internal sealed class LevelWorldBuilder
         for (var i = 0; i < Art.Fishes.Length; i++)
         {
             var skin = Child(fish, "FishSkin" + i, Vector2.Zero);
-            Draw(skin, Art.Fishes[i], 1);
+            Draw(skin, Art.Fishes[i], 3);
         }
         glassFill.fishmovement = swim;
 
