@@ -23,14 +23,27 @@ public static class Art
         new RoundedBoxShape(new Vector2(0, 0), new Vector2(0.12f, 0.46f), 0.05f, Palette.GoldDark),
     });
 
-    public static readonly Sprite Tap = new("tap", new SpriteShape[]
+    /// <summary>A tap whose wheel and mouth show what it pours: blue water, orange lava, grey gas.</summary>
+    public static Sprite Tap(string pours) => pours switch
+    {
+        "lava" => LavaTap,
+        "gas" => GasTap,
+        _ => WaterTap,
+    };
+
+    private static readonly Sprite WaterTap = MakeTap("tap-water", Palette.Water);
+    private static readonly Sprite LavaTap = MakeTap("tap-lava", Palette.Lava);
+    private static readonly Sprite GasTap = MakeTap("tap-gas", Color.FromHex("#9aa6b2"));
+
+    private static Sprite MakeTap(string name, Color pours) => new(name, new SpriteShape[]
     {
         new RoundedBoxShape(new Vector2(0f, 0.42f), new Vector2(0.9f, 0.26f), 0.1f, Palette.MetalDark),
         new RoundedBoxShape(new Vector2(0f, 0.42f), new Vector2(0.82f, 0.18f), 0.08f, Palette.Metal),
         new RoundedBoxShape(new Vector2(0f, 0.18f), new Vector2(0.3f, 0.42f), 0.08f, Palette.MetalDark),
         new RoundedBoxShape(new Vector2(0f, 0.18f), new Vector2(0.22f, 0.36f), 0.06f, Palette.Metal),
-        new CircleShape(new Vector2(0f, 0.62f), 0.12f, Palette.Hot),
-        new RoundedBoxShape(new Vector2(0f, 0.7f), new Vector2(0.4f, 0.08f), 0.04f, Palette.Hot),
+        new RoundedBoxShape(new Vector2(0f, 0.02f), new Vector2(0.16f, 0.05f), 0.02f, pours),
+        new CircleShape(new Vector2(0f, 0.62f), 0.12f, pours),
+        new RoundedBoxShape(new Vector2(0f, 0.7f), new Vector2(0.4f, 0.08f), 0.04f, pours),
     });
 
     /// <summary>A pencil in the given colour, its tip at the origin, leaning right.</summary>

@@ -79,7 +79,7 @@ internal sealed class LevelWorldBuilder
         tap.Transform.Position = new Vector3(data.X, data.Y, 0f);
         tap.Transform.LocalEulerAngles = new Vector3(0f, 0f, data.Rotation);
         var sprite = tap.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Art.Tap;
+        sprite.Sprite = Art.Tap(data.State);
         sprite.SortingOrder = 4;
         var pour = tap.AddComponent<AudioSource>();
         pour.Clip = sounds.Pour;
