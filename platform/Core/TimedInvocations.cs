@@ -61,9 +61,22 @@ public sealed class TimedInvocations
     internal bool IsPending(Behaviour owner, string? name) =>
         pending.Any(p => !p.Cancelled && p.Owner == owner && (name is null || p.Name == name));
 
+    private bool AnyDue(double now)
+    {
+        foreach (var p in pending)
+            if (!p.Cancelled && p.DueAt <= now + Clock.DeadlineSlack) return true;
+        return false;
+    }
+
     internal void RunDue()
     {
         var now = runtime.Clock.GameTime;
+        // Most frames nothing is due: look before sorting, so the frame allocates nothing.
+        if (!AnyDue(now))
+        {
+            pending.RemoveAll(static p => p.Cancelled);
+            return;
+        }
         var due = pending.Where(p => !p.Cancelled && p.DueAt <= now + Clock.DeadlineSlack).OrderBy(p => p.DueAt).ThenBy(p => p.Order).ToList();
         foreach (var p in due)
         {
@@ -80,6 +93,6 @@ public sealed class TimedInvocations
                 Log.Error($"Invoked {p.Name} on {p.Owner} failed: {e.InnerException ?? e}");
             }
         }
-        pending.RemoveAll(p => p.Cancelled);
+        pending.RemoveAll(static p => p.Cancelled);
     }
 }
