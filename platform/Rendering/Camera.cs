@@ -21,18 +21,8 @@ public sealed class Camera : Component
     /// <summary>Cameras draw in rising depth order.</summary>
     public float Depth { get; set; }
 
-    public static Camera? Main
-    {
-        get
-        {
-            foreach (var o in Runtime.Current.FindAllWithTag(MainCameraTag))
-            {
-                var c = o.GetComponent<Camera>();
-                if (c is { Enabled: true }) return c;
-            }
-            return null;
-        }
-    }
+    /// <summary>The main camera: the first enabled camera on an active object tagged "MainCamera".</summary>
+    public static Camera? Main => Runtime.Current.Visibility.FirstCameraTagged(MainCameraTag);
 
     private static ScreenSize Screen => Runtime.Current.Screen;
 

@@ -56,6 +56,14 @@ public sealed class VisibilityTracker
 
     internal void AddCamera(Camera camera) => cameras.Add(camera);
 
+    /// <summary>The first enabled camera on an active object with the tag, in the order cameras were made.</summary>
+    internal Camera? FirstCameraTagged(string tag)
+    {
+        foreach (var camera in cameras)
+            if (camera.Enabled && camera.IsAlive && camera.SceneObject.ActiveInHierarchy && camera.SceneObject.Tag == tag) return camera;
+        return null;
+    }
+
     internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
 
     /// <summary>
