@@ -39,6 +39,6 @@ public static class LevelSceneBuilder
         game.Pencil = world.Pencil.Transform;
         game.DummyLine = world.DummyLine;
 
-        LevelScreensBuilder.Build(game, level, number, sounds);
+        LevelScreensBuilder.Build(game, level, number);
     }
 }

@@ -9,9 +9,8 @@ internal static class LevelScreensBuilder
 {
     public const int LevelCanvasOrder = 0;
 
-    public static void Build(GameManager game, LevelFile level, int number, GameSounds sounds)
+    public static void Build(GameManager game, LevelFile level, int number)
     {
-        _ = sounds;
         var canvas = Ui.Canvas("LevelCanvas", LevelCanvasOrder);
         var buttons = canvas.AddComponent<ButtonManager>();
         LevelHudBuilder.Build(canvas, game, buttons, level, number);
