@@ -9,48 +9,16 @@ namespace Brimwell.Game.Popups;
 /// </summary>
 public abstract class KR_Singleton<T> : Behaviour where T : Behaviour, new()
 {
-    private static T? _instance;
-    private static bool applicationIsQuitting;
-    private static bool enrolled;
-
-    public static T? Instance
-    {
-        get
-        {
-            if (applicationIsQuitting) return null;
-            if (SingletonLookup.IsPresent(_instance)) return _instance;
-            Enrol();
-            _instance = SingletonLookup.FindOrCreate<T>();
-            return _instance;
-        }
-    }
+    public static T? Instance => SingletonState<T>.Instance;
 
     public static T? instance => Instance;
 
     /// <summary>Whether an instance is held now; never looks one up.</summary>
-    public static bool HasInstance => SingletonLookup.IsPresent(_instance);
+    public static bool HasInstance => SingletonState<T>.HasInstance;
 
     public static bool IsDestroyed => !HasInstance;
 
-    protected override void OnDestroyed() => Close();
+    protected override void OnDestroyed() => SingletonState<T>.Close();
 
-    protected override void OnApplicationQuit() => Close();
-
-    private static void Close()
-    {
-        Enrol();
-        _instance = null;
-        applicationIsQuitting = true;
-    }
-
-    private static void Enrol()
-    {
-        if (enrolled) return;
-        enrolled = true;
-        SingletonStates.Enrol(static () =>
-        {
-            _instance = null;
-            applicationIsQuitting = false;
-        });
-    }
+    protected override void OnApplicationQuit() => SingletonState<T>.Close();
 }
