@@ -16,11 +16,7 @@ public sealed class TrignometricRotation : Behaviour
     protected override void Update()
     {
         if (SceneClock.NearlyEqual(AngleLimit, Vector3.Zero) || SceneClock.NearlyEqual(RotationFrequency, Vector3.Zero)) return;
-        var t = SceneClock.Now;
-        FinalRotation = new Vector3(
-            StartRotation.X + MathF.Sin(t * RotationFrequency.X) * AngleLimit.X,
-            StartRotation.Y + MathF.Sin(t * RotationFrequency.Y) * AngleLimit.Y,
-            StartRotation.Z + MathF.Sin(t * RotationFrequency.Z) * AngleLimit.Z);
+        FinalRotation = SceneClock.Wave(StartRotation, AngleLimit, RotationFrequency, MathF.Sin);
         Transform.LocalEulerAngles = FinalRotation;
     }
 }

@@ -16,11 +16,7 @@ public sealed class TrignometricScale : Behaviour
 
     protected override void Update()
     {
-        var t = SceneClock.Now;
-        FinalScale = new Vector3(
-            StartRotation.X + MathF.Sin(t * ScaleFrequency.X) * ScaleLimit.X,
-            StartRotation.Y + MathF.Sin(t * ScaleFrequency.Y) * ScaleLimit.Y,
-            StartRotation.Z + MathF.Sin(t * ScaleFrequency.Z) * ScaleLimit.Z);
+        FinalScale = SceneClock.Wave(StartRotation, ScaleLimit, ScaleFrequency, MathF.Sin);
         Transform.LocalScale = FinalScale;
     }
 }

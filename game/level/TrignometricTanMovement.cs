@@ -17,11 +17,7 @@ public sealed class TrignometricTanMovement : Behaviour
 
     protected override void Update()
     {
-        var t = SceneClock.Now;
-        Moveposition = new Vector3(
-            startPosition.X + MathF.Tan(t * MovementFrequency.X) * Distance.X,
-            startPosition.Y + MathF.Tan(t * MovementFrequency.Y) * Distance.Y,
-            startPosition.Z + MathF.Tan(t * MovementFrequency.Z) * Distance.Z);
+        Moveposition = SceneClock.Wave(startPosition, Distance, MovementFrequency, MathF.Tan);
         Transform.LocalPosition = Moveposition;
     }
 }
