@@ -6,52 +6,45 @@ namespace Brimwell.Game.Scenes;
 /// <summary>The looks of the game's particle bursts. UI effects are measured in pixels, world ones in world units.</summary>
 public static class Effects
 {
+    private sealed record BurstLook(int Count, float Lifetime, float MinSpeed, float MaxSpeed, float Direction, float Spread,
+        Vector2 Gravity, Color Start, Color End, float StartSize, float EndSize, Sprite? Sprite = null)
+    {
+        public void ApplyTo(ParticleEffect effect)
+        {
+            effect.BurstCount = Count;
+            effect.Lifetime = Lifetime;
+            effect.MinStartSpeed = MinSpeed;
+            effect.MaxStartSpeed = MaxSpeed;
+            effect.DirectionAngle = Direction;
+            effect.SpreadAngle = Spread;
+            effect.Gravity = Gravity;
+            effect.StartColor = Start;
+            effect.EndColor = End;
+            effect.StartSize = StartSize;
+            effect.EndSize = EndSize;
+            effect.ParticleSprite = Sprite;
+        }
+    }
+
+    private static readonly BurstLook SplashLook = new(26, 0.9f, 1.2f, 2.6f, 90f, 70f, new Vector2(0f, -6f),
+        Palette.Water, Palette.Water.WithAlpha(0f), 0.09f, 0.03f);
+
+    private static readonly BurstLook StarSparkleLook = new(16, 0.6f, 160f, 320f, 90f, 360f, new Vector2(0f, -200f),
+        Palette.Gold, Color.White.WithAlpha(0f), 16f, 4f);
+
+    private static readonly BurstLook CoinBurstLook = new(24, 1.1f, 300f, 560f, 90f, 80f, new Vector2(0f, -900f),
+        Palette.Gold, Palette.GoldDark.WithAlpha(0.2f), 22f, 18f, UiArt.Coin);
+
     /// <summary>A little fountain of spray over the glass when it is full.</summary>
     public static void Splash(ParticleEffect effect)
     {
-        effect.BurstCount = 26;
-        effect.Lifetime = 0.9f;
-        effect.MinStartSpeed = 1.2f;
-        effect.MaxStartSpeed = 2.6f;
-        effect.DirectionAngle = 90f;
-        effect.SpreadAngle = 70f;
-        effect.Gravity = new Vector2(0f, -6f);
-        effect.StartColor = Palette.Water;
-        effect.EndColor = Palette.Water.WithAlpha(0f);
-        effect.StartSize = 0.09f;
-        effect.EndSize = 0.03f;
+        SplashLook.ApplyTo(effect);
         effect.SortingOrder = 7;
     }
 
     /// <summary>Gold sparks around a star as it lands on the result screen.</summary>
-    public static void StarSparkle(ParticleEffect effect)
-    {
-        effect.BurstCount = 16;
-        effect.Lifetime = 0.6f;
-        effect.MinStartSpeed = 160f;
-        effect.MaxStartSpeed = 320f;
-        effect.SpreadAngle = 360f;
-        effect.Gravity = new Vector2(0f, -200f);
-        effect.StartColor = Palette.Gold;
-        effect.EndColor = Color.White.WithAlpha(0f);
-        effect.StartSize = 16f;
-        effect.EndSize = 4f;
-    }
+    public static void StarSparkle(ParticleEffect effect) => StarSparkleLook.ApplyTo(effect);
 
     /// <summary>Coins bursting out of the opened chest.</summary>
-    public static void CoinBurst(ParticleEffect effect)
-    {
-        effect.BurstCount = 24;
-        effect.Lifetime = 1.1f;
-        effect.MinStartSpeed = 300f;
-        effect.MaxStartSpeed = 560f;
-        effect.DirectionAngle = 90f;
-        effect.SpreadAngle = 80f;
-        effect.Gravity = new Vector2(0f, -900f);
-        effect.StartColor = Palette.Gold;
-        effect.EndColor = Palette.GoldDark.WithAlpha(0.2f);
-        effect.StartSize = 22f;
-        effect.EndSize = 18f;
-        effect.ParticleSprite = UiArt.Coin;
-    }
+    public static void CoinBurst(ParticleEffect effect) => CoinBurstLook.ApplyTo(effect);
 }
