@@ -6,7 +6,16 @@ var scenarios = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["level"] = LevelFrameBenchmark.Run,
     ["level-cold"] = LevelFrameBenchmark.RunCold,
     ["levels"] = ShippedLevelsBenchmark.Run,
+    ["levels-grid"] = () => WithGrid(ShippedLevelsBenchmark.Run),
+    ["profile"] = LevelProfile.Run,
+    ["profile-grid"] = () => WithGrid(LevelProfile.Run),
 };
+
+static void WithGrid(Action run)
+{
+    Brimwell.Platform.Physics.PhysicsWorld.UseGridBroadPhase = true;
+    run();
+}
 
 if (args.Length != 1 || !scenarios.TryGetValue(args[0], out var scenario))
 {

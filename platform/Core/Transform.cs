@@ -13,6 +13,10 @@ public sealed class Transform : Component
     private Vector3 localEulerAngles;
     private Vector3 localScale = Vector3.One;
     private Transform? parent;
+    // The world matrix is read for every drawn object in every frame (visibility, drawing), far more often
+    // than poses change, so it is kept until the version says this transform or an ancestor moved.
+    private Matrix4x4 localToWorld;
+    private int localToWorldVersion = -1;
 
     /// <summary>Bumped on every change to this transform or any ancestor; physics uses it to notice moves.</summary>
     internal int Version { get; private set; }
@@ -54,8 +58,11 @@ public sealed class Transform : Component
     {
         get
         {
+            if (localToWorldVersion == Version) return localToWorld;
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return parent is null ? local : local * parent.LocalToWorld;
+            localToWorld = parent is null ? local : local * parent.LocalToWorld;
+            localToWorldVersion = Version;
+            return localToWorld;
         }
     }
 
@@ -141,6 +148,7 @@ public sealed class Transform : Component
     {
         parent = newParent;
         newParent.children.Add(this);
+        localToWorldVersion = -1;
     }
 
     internal void RemoveChildOnDestroy(Transform child) => children.Remove(child);
@@ -149,6 +157,7 @@ public sealed class Transform : Component
     {
         parent?.children.Remove(this);
         parent = null;
+        localToWorldVersion = -1;
     }
 
     internal void CopyPoseFrom(Transform source)

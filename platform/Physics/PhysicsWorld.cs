@@ -21,12 +21,20 @@ public sealed class PhysicsWorld : IDisposable
     private int appliedMatrixRevision;
     private bool disposed;
 
+    /// <summary>
+    /// Worlds made while this is set use <see cref="GridBroadPhase"/> instead of Aether's tree. Off in the game:
+    /// the grid steps a pile of drops more than twice as fast, but its different contact order lets a drop resting
+    /// on a line under a falling stream be shoved through more often than the tree does (see bench/README.md).
+    /// The benchmarks set it to measure the grid.
+    /// </summary>
+    internal static bool UseGridBroadPhase { get; set; }
+
     public PhysicsWorld()
     {
         SolverSettings.EnsureApplied();
         PhysicsLayers.ResetToDefaults();
         PhysicsSettings.ResetToDefaults();
-        world = new World(DefaultGravity.ToAether());
+        world = UseGridBroadPhase ? new World(new GridBroadPhase()) { Gravity = DefaultGravity.ToAether() } : new World(DefaultGravity.ToAether());
         contacts = new ContactRecorder(world.ContactManager);
         Queries = new WorldQueries(world);
         appliedMatrixRevision = PhysicsLayers.MatrixRevision;

@@ -186,4 +186,27 @@ public sealed class TransformTests
         Assert.NotEqual(childVersion, child.Version);
         Assert.Equal(siblingVersion, sibling.Version);
     }
+
+    /// <summary>The world matrix is kept between reads; every way a pose can change must still show through it.</summary>
+    [Fact]
+    public void The_world_matrix_follows_every_change_after_it_was_read()
+    {
+        var grand = Placed("Grand", 1f, 0f);
+        var parent = Placed("Parent", 0f, 2f, parent: grand);
+        var child = Placed("Child", 1f, 0f, parent: parent);
+        var probe = () => child.TransformPoint(Vector3.Zero);
+        Near(new Vector3(2f, 2f, 0f), probe());
+
+        grand.LocalPosition = new Vector3(5f, 0f, 0f);
+        Near(new Vector3(6f, 2f, 0f), probe());
+        parent.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        Near(new Vector3(5f, 3f, 0f), probe());
+        grand.LocalScale = new Vector3(2f, 2f, 1f);
+        Near(new Vector3(5f, 6f, 0f), probe());
+        child.SetParent(null, keepWorldPose: false);
+        Near(new Vector3(1f, 0f, 0f), probe());
+        var copy = SceneObject.Clone(parent.SceneObject, Vector3.Zero).Transform;
+        copy.SetParent(grand, keepWorldPose: false);
+        Near(grand.TransformPoint(copy.LocalPosition), copy.Position);
+    }
 }
