@@ -1,11 +1,5 @@
 using System.Diagnostics;
-using System.Numerics;
-using Brimwell.Game;
-using Brimwell.Game.Scenes;
-using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Input;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace Brimwell.Bench;
 
@@ -28,14 +22,9 @@ public static class LevelProfile
 
     private static void ProfileShipped(int level)
     {
-        var file = LevelFileReader.Read(ContentPaths.LevelFile(level));
-        var input = new ScriptedInput();
-        var runtime = GameBoot.Start(new GameOptions { Input = input, LogToConsole = false });
+        var runtime = ShippedLevelsBenchmark.BootWithSolution(level);
         try
         {
-            GameBoot.EnterLevel(runtime, level, Frame);
-            var strokes = new StrokeDriver(runtime, input, Frame);
-            foreach (var stroke in file.Solution) strokes.Draw(stroke.Select(p => new Vector2(p[0], p[1])).ToArray());
             Measure(runtime, $"level {level}");
         }
         finally

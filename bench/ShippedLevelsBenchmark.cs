@@ -30,15 +30,10 @@ public static class ShippedLevelsBenchmark
 
     private static double Simulate(int level)
     {
-        var file = LevelFileReader.Read(ContentPaths.LevelFile(level));
-        var input = new ScriptedInput();
         var watch = Stopwatch.StartNew();
-        var runtime = GameBoot.Start(new GameOptions { Input = input, LogToConsole = false });
+        var runtime = BootWithSolution(level);
         try
         {
-            GameBoot.EnterLevel(runtime, level, Frame);
-            var strokes = new StrokeDriver(runtime, input, Frame);
-            foreach (var stroke in file.Solution) strokes.Draw(stroke.Select(p => new Vector2(p[0], p[1])).ToArray());
             while (Time.TimeSinceSceneLoad < LevelSeconds) runtime.Step(Frame);
             return watch.Elapsed.TotalSeconds;
         }
@@ -46,5 +41,17 @@ public static class ShippedLevelsBenchmark
         {
             runtime.ShutDown();
         }
+    }
+
+    /// <summary>The game booted into a shipped level with its reference solution drawn, as the verifier plays it.</summary>
+    public static Runtime BootWithSolution(int level)
+    {
+        var file = LevelFileReader.Read(ContentPaths.LevelFile(level));
+        var input = new ScriptedInput();
+        var runtime = GameBoot.Start(new GameOptions { Input = input, LogToConsole = false });
+        GameBoot.EnterLevel(runtime, level, Frame);
+        var strokes = new StrokeDriver(runtime, input, Frame);
+        foreach (var stroke in file.Solution) strokes.Draw(stroke.Select(p => new Vector2(p[0], p[1])).ToArray());
+        return runtime;
     }
 }

@@ -30,6 +30,9 @@ internal sealed class GridBroadPhase : IBroadPhase
     private readonly List<int>?[] cells = new List<int>?[Cells * Cells];
     private readonly List<int> large = new();
     private readonly Stack<int> freeIds = new();
+    // One list per kind of search: a query's callback may itself cast a ray.
+    private readonly List<int> pairCandidates = new();
+    private readonly List<int> queryCandidates = new();
     private readonly List<int> rayCandidates = new();
     private Entry[] entries = new Entry[64];
     private int idCount;
@@ -117,25 +120,9 @@ internal sealed class GridBroadPhase : IBroadPhase
 
     public void Query(BroadPhaseQueryCallback callback, ref AABB aabb)
     {
-        var mark = ++stamp;
-        foreach (var id in large)
-        {
-            if (!Visit(id, mark, aabb)) continue;
+        Gather(aabb, ++stamp, queryCandidates);
+        foreach (var id in queryCandidates)
             if (!callback(id)) return;
-        }
-        var (x0, y0, x1, y1) = CellRange(aabb);
-        for (var y = y0; y <= y1; y++)
-            for (var x = x0; x <= x1; x++)
-            {
-                var cell = cells[y * Cells + x];
-                if (cell is null) continue;
-                for (var i = 0; i < cell.Count; i++)
-                {
-                    var id = cell[i];
-                    if (!Visit(id, mark, aabb)) continue;
-                    if (!callback(id)) return;
-                }
-            }
     }
 
     /// <summary>
@@ -149,19 +136,7 @@ internal sealed class GridBroadPhase : IBroadPhase
         var p2 = input.Point2;
         var maxFraction = input.MaxFraction;
         var bounds = SegmentBounds(p1, p2, maxFraction);
-        var mark = ++stamp;
-        rayCandidates.Clear();
-        foreach (var id in large)
-            if (Visit(id, mark, bounds)) rayCandidates.Add(id);
-        var (x0, y0, x1, y1) = CellRange(bounds);
-        for (var y = y0; y <= y1; y++)
-            for (var x = x0; x <= x1; x++)
-            {
-                var cell = cells[y * Cells + x];
-                if (cell is null) continue;
-                for (var i = 0; i < cell.Count; i++)
-                    if (Visit(cell[i], mark, bounds)) rayCandidates.Add(cell[i]);
-            }
+        Gather(bounds, ++stamp, rayCandidates);
 
         foreach (var id in rayCandidates)
         {
@@ -198,11 +173,18 @@ internal sealed class GridBroadPhase : IBroadPhase
 
     private void FindPairs(int id)
     {
-        var box = entries[id].Fat;
         var mark = ++stamp;
         entries[id].Stamp = mark;
-        foreach (var other in large)
-            if (Visit(other, mark, box)) AddPair(id, other);
+        Gather(entries[id].Fat, mark, pairCandidates);
+        foreach (var other in pairCandidates) AddPair(id, other);
+    }
+
+    /// <summary>Every box overlapping <paramref name="box"/> and not yet marked in this search, once each, into <paramref name="into"/>.</summary>
+    private void Gather(AABB box, int mark, List<int> into)
+    {
+        into.Clear();
+        foreach (var id in large)
+            if (Visit(id, mark, box)) into.Add(id);
         var (x0, y0, x1, y1) = CellRange(box);
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)
@@ -210,10 +192,7 @@ internal sealed class GridBroadPhase : IBroadPhase
                 var cell = cells[y * Cells + x];
                 if (cell is null) continue;
                 for (var i = 0; i < cell.Count; i++)
-                {
-                    var other = cell[i];
-                    if (Visit(other, mark, box)) AddPair(id, other);
-                }
+                    if (Visit(cell[i], mark, box)) into.Add(cell[i]);
             }
     }
 

@@ -19,7 +19,6 @@ public sealed class ServiceDatabase : IDisposable
 
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
-    private const int BusyTimeoutSeconds = 1;
 
     private static readonly string[] Schema =
     [
@@ -176,17 +175,9 @@ public sealed class ServiceDatabase : IDisposable
 
     private static SqliteConnection OpenFile(string path)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // Unpooled, so closing really lets go of the file.
-            Pooling = false,
-            DefaultTimeout = BusyTimeoutSeconds,
-        }.ToString());
+        var connection = SqliteFiles.OpenUnpooled(path);
         try
         {
-            connection.Open();
             Execute(connection, "PRAGMA synchronous = FULL");
             return connection;
         }

@@ -13,7 +13,6 @@ internal sealed class SqliteValueTable : IDisposable
 
     // Another copy of the game holding the file must not freeze this one's frame loop for the driver's
     // default 30 seconds; one second (the driver's smallest wait) is plenty for a single-row write.
-    private const int BusyTimeoutSeconds = 1;
 
     private readonly SqliteConnection connection;
 
@@ -23,18 +22,17 @@ internal sealed class SqliteValueTable : IDisposable
     public static SqliteValueTable Open(string path, out Dictionary<string, int> values)
     {
         if (File.Exists(path) && new FileInfo(path).Length == 0) throw new DamagedStoreException("the file is empty");
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // A pooled connection would keep the file open after Dispose, so a damaged file could not be moved
-            // aside cleanly and a reopen would reuse a handle to the old file.
-            Pooling = false,
-            DefaultTimeout = BusyTimeoutSeconds,
-        }.ToString());
+        SqliteConnection connection;
         try
         {
-            connection.Open();
+            connection = SqliteFiles.OpenUnpooled(path);
+        }
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase)
+        {
+            throw new DamagedStoreException(e.Message, e);
+        }
+        try
+        {
             var table = new SqliteValueTable(connection);
             table.Prepare();
             values = table.ReadAll();

@@ -205,8 +205,9 @@ public sealed class TransformTests
         Near(new Vector3(5f, 6f, 0f), probe());
         child.SetParent(null, keepWorldPose: false);
         Near(new Vector3(1f, 0f, 0f), probe());
-        var copy = SceneObject.Clone(parent.SceneObject, Vector3.Zero).Transform;
-        copy.SetParent(grand, keepWorldPose: false);
-        Near(grand.TransformPoint(copy.LocalPosition), copy.Position);
+        var loose = Placed("Loose", 1f, 1f);
+        Near(new Vector3(1f, 1f, 0f), loose.Position);
+        loose.SetParent(grand, keepWorldPose: false);
+        Near(new Vector3(7f, 2f, 0f), loose.Position);
     }
 }
