@@ -28,7 +28,7 @@ public sealed class BenchLevel : IDisposable
             { "shape": "box", "x": -2.75, "y": -0.2, "width": 0.1, "height": 2.2 },
             { "shape": "box", "x": 0.75, "y": -0.2, "width": 0.1, "height": 2.2 }
           ],
-          "solution": [ [[-2.6, -0.85], [0.6, -0.85]], [[-0.1, 1.2], [0.6, 1.6]] ]
+          "solution": [ [[-2.66, -0.85], [0.66, -0.85]], [[-0.1, 1.2], [0.6, 1.6]] ]
         }
         """;
 

@@ -37,9 +37,11 @@ public static class LevelProfile
     {
         var world = runtime.Physics.AetherWorld;
         TimeSpan collide = default, solve = default, sweeps = default;
-        long contacts = 0, touching = 0, bodies = 0;
+        long contacts = 0, touching = 0, bodies = 0, awake = 0;
         var steps = 0;
         var lastUpdate = TimeSpan.MinValue;
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        var collections = GC.CollectionCount(0);
         var watch = Stopwatch.StartNew();
         for (var f = 0; f < Frames; f++)
         {
@@ -53,14 +55,19 @@ public static class LevelProfile
             sweeps += world.ContinuousPhysicsTime;
             contacts += world.ContactManager.ContactCount;
             bodies += world.BodyList.Count;
+            foreach (var body in world.BodyList)
+                if (body.Awake && body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) awake++;
             for (var c = world.ContactList.Next; c != world.ContactList; c = c.Next)
                 if (c.IsTouching) touching++;
         }
         var seconds = watch.Elapsed.TotalSeconds;
+        var megabytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / 1e6;
+        collections = GC.CollectionCount(0) - collections;
         steps = Math.Max(steps, 1);
         Console.WriteLine(
             $"  {name}: {seconds:F2} s (counting included); collide {Ms(collide)}, solve {Ms(solve)}, sweeps {Ms(sweeps)}; " +
-            $"{bodies / steps} bodies, {contacts / steps} contacts of which {touching / steps} touch");
+            $"{bodies / steps} bodies ({awake / steps} awake), {contacts / steps} contacts of which {touching / steps} touch; " +
+            $"{megabytes:F0} MB allocated, {collections} collections");
     }
 
     // Aether fills its TimeSpans with Stopwatch ticks.

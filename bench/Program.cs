@@ -6,14 +6,14 @@ var scenarios = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["level"] = LevelFrameBenchmark.Run,
     ["level-cold"] = LevelFrameBenchmark.RunCold,
     ["levels"] = ShippedLevelsBenchmark.Run,
-    ["levels-grid"] = () => WithGrid(ShippedLevelsBenchmark.Run),
+    ["levels-tree"] = () => WithAetherTree(ShippedLevelsBenchmark.Run),
     ["profile"] = LevelProfile.Run,
-    ["profile-grid"] = () => WithGrid(LevelProfile.Run),
+    ["profile-tree"] = () => WithAetherTree(LevelProfile.Run),
 };
 
-static void WithGrid(Action run)
+static void WithAetherTree(Action run)
 {
-    Brimwell.Platform.Physics.PhysicsWorld.UseGridBroadPhase = true;
+    Brimwell.Platform.Physics.PhysicsWorld.UseAetherTree = true;
     run();
 }
 

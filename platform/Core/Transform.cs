@@ -11,6 +11,9 @@ public sealed class Transform : Component
     private readonly List<Transform> children = new();
     private Vector3 localPosition;
     private Vector3 localEulerAngles;
+    // The quaternion of localEulerAngles, worked out on first read: rotations are read far more often than set.
+    private Quaternion localRotation = Quaternion.Identity;
+    private bool localRotationStale;
     private Vector3 localScale = Vector3.One;
     private Transform? parent;
     // The world matrix is read for every drawn object in every frame (visibility, drawing), far more often
@@ -38,7 +41,7 @@ public sealed class Transform : Component
     public Vector3 LocalEulerAngles
     {
         get => localEulerAngles;
-        set { localEulerAngles = value; Touch(); }
+        set { localEulerAngles = value; localRotationStale = true; Touch(); }
     }
 
     public Vector3 LocalScale
@@ -49,7 +52,13 @@ public sealed class Transform : Component
 
     public Quaternion LocalRotation
     {
-        get => EulerToQuaternion(localEulerAngles);
+        get
+        {
+            if (!localRotationStale) return localRotation;
+            localRotation = EulerToQuaternion(localEulerAngles);
+            localRotationStale = false;
+            return localRotation;
+        }
         set => LocalEulerAngles = QuaternionToEuler(value);
     }
 
@@ -164,6 +173,7 @@ public sealed class Transform : Component
     {
         localPosition = source.localPosition;
         localEulerAngles = source.localEulerAngles;
+        localRotationStale = true;
         localScale = source.localScale;
         Touch();
     }

@@ -23,6 +23,7 @@ internal sealed class PhysicsBody
     private float writtenAngle;
     private float gravityScale;
     private int childColliders;
+    private int boxColliders;
 
     public PhysicsBody(PhysicsWorld world, World aether, Transform root, RigidBody? rigid)
     {
@@ -60,6 +61,8 @@ internal sealed class PhysicsBody
 
     public bool IsDynamic => Body.BodyType == AetherBodyType.Dynamic;
 
+    public bool HasBoxColliders => boxColliders > 0;
+
     public void Attach(Collider collider)
     {
         AttachWithoutMass(collider);
@@ -71,6 +74,7 @@ internal sealed class PhysicsBody
         RemoveFixture(collider);
         Colliders.Remove(collider);
         if (collider.Transform != Root) childColliders--;
+        if (collider is BoxCollider) boxColliders--;
         collider.Host = null;
         if (Rigid is null) world.RemoveBody(this);
         else ApplyMass();
@@ -104,6 +108,7 @@ internal sealed class PhysicsBody
         }
         Colliders.Clear();
         childColliders = 0;
+        boxColliders = 0;
     }
 
     public void ApplyBodyType()
@@ -228,6 +233,7 @@ internal sealed class PhysicsBody
     {
         Colliders.Add(collider);
         if (collider.Transform != Root) childColliders++;
+        if (collider is BoxCollider) boxColliders++;
         collider.Host = this;
         BuildFixture(collider);
     }

@@ -18,23 +18,24 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<Collider> reattach = new();
     private readonly ContactRecorder contacts;
+    private readonly PassThroughGuard passThrough = new();
     private int appliedMatrixRevision;
     private bool disposed;
 
     /// <summary>
-    /// Worlds made while this is set use <see cref="GridBroadPhase"/> instead of Aether's tree. Off in the game:
-    /// the grid steps a pile of drops more than twice as fast, but its different contact order lets a drop resting
-    /// on a line under a falling stream be shoved through more often than the tree does (see bench/README.md).
-    /// The benchmarks set it to measure the grid.
+    /// Worlds made while this is set use Aether's own tree for the broad phase instead of <see cref="GridBroadPhase"/>.
+    /// The tree fattens every box by 0.1, more than a drop's radius, so a pile of drops gives it three to four
+    /// times the contacts the grid gives, and every stage of a step walks them all. The benchmarks set it to
+    /// measure the difference.
     /// </summary>
-    internal static bool UseGridBroadPhase { get; set; }
+    internal static bool UseAetherTree { get; set; }
 
     public PhysicsWorld()
     {
         SolverSettings.EnsureApplied();
         PhysicsLayers.ResetToDefaults();
         PhysicsSettings.ResetToDefaults();
-        world = UseGridBroadPhase ? new World(new GridBroadPhase()) { Gravity = DefaultGravity.ToAether() } : new World(DefaultGravity.ToAether());
+        world = UseAetherTree ? new World(DefaultGravity.ToAether()) : new World(new GridBroadPhase()) { Gravity = DefaultGravity.ToAether() };
         contacts = new ContactRecorder(world.ContactManager);
         Queries = new WorldQueries(world);
         appliedMatrixRevision = PhysicsLayers.MatrixRevision;
@@ -60,7 +61,9 @@ public sealed class PhysicsWorld : IDisposable
         for (var i = 0; i < bodies.Count; i++) bodies[i].Prepare(gravity, reattach);
         if (reattach.Count > 0) Reattach();
 
+        passThrough.Note(bodies);
         world.Step(seconds);
+        passThrough.Restore();
 
         for (var i = 0; i < bodies.Count; i++) bodies[i].WriteBack();
     }

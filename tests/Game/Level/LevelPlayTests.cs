@@ -234,13 +234,19 @@ public sealed class LevelPlayTests
         Assert.Equal(tangent.startPosition.X + MathF.Tan(t * 0.5f) * 0.2f, tangent.Transform.LocalPosition.X, 3);
     }
 
-    [Fact]
-    public void Drops_falling_the_height_of_the_screen_do_not_pass_through_a_released_line()
+    // Where the stream lands decides which drops of the pile get struck; several spots, as each leaked once.
+    [Theory]
+    [InlineData(-1.6f)]
+    [InlineData(-1.1f)]
+    [InlineData(-1.0f)]
+    [InlineData(-0.7f)]
+    [InlineData(-0.4f)]
+    public void Drops_falling_the_height_of_the_screen_do_not_pass_through_a_released_line(float tapX)
     {
         using var h = GameHarness.Boot();
         h.EnterLevel(1);
         var tap = Taps[0];
-        tap.Transform.Position = new Vector3(-1.0f, 3.2f, 0f);
+        tap.Transform.Position = new Vector3(tapX, 3.2f, 0f);
         tap.MaxparticleCount = 300;
         foreach (var x in new[] { -2.3f, 0.1f })
         {

@@ -12,7 +12,7 @@ namespace Brimwell.Tests.Platform.Physics;
 /// </summary>
 public sealed class DeterminismTests
 {
-    private const ulong GoldenHash = 0x0DF05956D33E7E4DUL;
+    private const ulong GoldenHash = 0x5A00BA4DCEA2FC0CUL;
     private const int Steps = 300;
 
     private static ulong RunScriptedScene()

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Brimwell.Platform.Core;
+using Brimwell.Platform.Physics;
+using Xunit;
+
+namespace Brimwell.Tests.Platform.Physics;
+
+/// <summary>
+/// A thin moving plank on two pegs with a small ball lying on it, struck from above by a fast ball: the
+/// engine's sweep of the fast ball shoves the resting one without its contact with the plank.
+/// </summary>
+public sealed class PassThroughTests
+{
+    private const float Radius = 0.06f;
+    private const float PlankThickness = 0.05f;
+    private const float PlankHalfLength = 1f;
+
+    private readonly TestRuntime test = TestRuntime.Boot();
+
+    private RigidBody Plank(bool continuous)
+    {
+        PhysicsScene.StaticBox("PegLeft", new Vector2(-0.9f, -0.1f), new Vector2(0.2f, 0.2f));
+        PhysicsScene.StaticBox("PegRight", new Vector2(0.9f, -0.1f), new Vector2(0.2f, 0.2f));
+        var plank = new SceneObject("Plank");
+        plank.Transform.Position = new Vector3(0f, PlankThickness / 2f + 0.01f, 0f);
+        var segment = new SceneObject("Segment");
+        segment.Transform.SetParent(plank.Transform, false);
+        segment.AddComponent<BoxCollider>().Size = new Vector2(2f * PlankHalfLength, PlankThickness);
+        var body = plank.AddComponent<RigidBody>();
+        body.ContinuousCollision = continuous;
+        return body;
+    }
+
+    private static RigidBody Drop(string name, Vector2 at)
+    {
+        var drop = PhysicsScene.Ball(name, at, Radius);
+        drop.ContinuousCollision = true;
+        return drop;
+    }
+
+    private static float Middle(RigidBody plank) => plank.Transform.Position.Y;
+
+    [Theory]
+    [InlineData(true, true)]
+    // The same blow without the plank's continuous collision: the struck drop ends under the plank.
+    [InlineData(false, false)]
+    public void A_drop_lying_on_a_continuous_plank_is_not_shoved_through_it(bool continuous, bool staysOnTop)
+    {
+        var plank = Plank(continuous);
+        var lying = Drop("Lying", new Vector2(0f, 0.3f));
+        test.Seconds(1f);
+        var top = PhysicsScene.Position(lying).Y;
+        Assert.InRange(top - Middle(plank), Radius, Radius + PlankThickness);
+
+        // Struck early in a step, so the shove lasts nearly the whole step.
+        var falling = Drop("Falling", new Vector2(0f, top + 2f * Radius + 0.03f));
+        falling.Velocity = new Vector2(0f, -12f);
+        test.Seconds(1f);
+
+        Assert.Equal(staysOnTop, PhysicsScene.Position(lying).Y > Middle(plank));
+        if (staysOnTop) Assert.True(PhysicsScene.Position(falling).Y > Middle(plank));
+    }
+
+    [Fact]
+    public void A_drop_falling_past_the_end_of_a_plank_is_left_to_fall()
+    {
+        var plank = Plank(continuous: true);
+        test.Seconds(0.5f);
+        var past = Drop("Past", new Vector2(PlankHalfLength + Radius + 0.02f, 0.12f));
+        past.Velocity = new Vector2(0f, -2.5f);
+
+        test.Seconds(0.3f);
+
+        Assert.True(PhysicsScene.Position(past).Y < Middle(plank) - 0.3f);
+    }
+
+    [Fact]
+    public void A_drop_put_back_keeps_its_place_along_the_plank_and_moves_no_further_into_it()
+    {
+        var plank = Plank(continuous: true);
+        var lying = Drop("Lying", new Vector2(0.4f, 0.3f));
+        test.Seconds(1f);
+        var before = PhysicsScene.Position(lying);
+        var falling = Drop("Falling", new Vector2(0.4f, before.Y + 2f * Radius + 0.03f));
+        falling.Velocity = new Vector2(0f, -12f);
+
+        test.Frames(1);
+
+        var after = PhysicsScene.Position(lying);
+        Assert.Equal(before.X, after.X, 2);
+        Assert.True(after.Y > Middle(plank) + PlankThickness / 2f);
+        Assert.True(lying.Velocity.Y > -0.5f, $"still moving into the plank at {lying.Velocity.Y}");
+    }
+}
