@@ -17,7 +17,9 @@ public sealed class RawDropScene : IDropScene
     /// <param name="lineShapes">The line's segments as the other build made them, so both hold identical shapes.</param>
     public RawDropScene(DropSceneLayout layout, IReadOnlyList<Shape> lineShapes)
     {
-        world = new World(new AVector2(DropSceneLayout.Gravity.X, DropSceneLayout.Gravity.Y));
+        // The broad phase our worlds use, so the two differ only in the work around the step.
+        var gravity = new AVector2(DropSceneLayout.Gravity.X, DropSceneLayout.Gravity.Y);
+        world = Brimwell.Platform.Physics.PhysicsWorld.UseAetherTree ? new World(gravity) : new World(new Brimwell.Platform.Physics.GridBroadPhase()) { Gravity = gravity };
         dropGravity = world.Gravity * DropSceneLayout.DropGravityScale;
         BuildGlass(layout);
         BuildLine(layout, lineShapes);
