@@ -20,6 +20,13 @@ internal sealed class PassThroughGuard
     /// <summary>How far from a face a circle's edge may be and still be watched: a step's worth of slow drift.</summary>
     private const float Reach = 0.03f;
 
+    /// <summary>
+    /// How far past a box's end, in radii, a centre still counts as over it: a circle crossing where two
+    /// segments of a line meet is past the end of the one it lay on. Less than a whole radius, because a circle
+    /// running over a ridge of a bent line passes the next segment's end at about one radius on its near side.
+    /// </summary>
+    private const float EndAllowance = 0.5f;
+
     private readonly List<Watch> watches = new();
 
     /// <summary>Notes the circles lying on the boxes of the continuous dynamic bodies among <paramref name="bodies"/>.</summary>
@@ -35,14 +42,11 @@ internal sealed class PassThroughGuard
         }
     }
 
-    /// <summary>Puts back every noted circle that ended the step through its box. Returns how many were.</summary>
-    public int Restore()
+    /// <summary>Puts back every noted circle that ended the step through its box.</summary>
+    public void Restore()
     {
-        var restored = 0;
-        foreach (var watch in watches)
-            if (watch.PutBackIfThrough()) restored++;
+        foreach (var watch in watches) watch.PutBackIfThrough();
         watches.Clear();
-        return restored;
     }
 
     private void NoteContact(AetherBody owner, Fixture a, Fixture b)
@@ -55,7 +59,7 @@ internal sealed class PassThroughGuard
         var centre = owner.GetLocalPoint(circle.Body.GetWorldPoint(round.Position));
         var across = Dot(centre - face.Middle, face.Normal);
         var along = Dot(centre - face.Middle, face.Axis);
-        if (MathF.Abs(along) > face.HalfLength + round.Radius) return;
+        if (MathF.Abs(along) > face.HalfLength + EndAllowance * round.Radius) return;
         if (MathF.Abs(across) > face.HalfThickness + round.Radius + polygon.Radius + Reach) return;
         watches.Add(new Watch(owner, circle.Body, round, face, MathF.Sign(across) is 0 ? 1f : MathF.Sign(across)));
     }
@@ -79,13 +83,13 @@ internal sealed class PassThroughGuard
 
     private readonly record struct Watch(AetherBody Owner, AetherBody Circle, CircleShape Round, BoxFace Face, float Side)
     {
-        public bool PutBackIfThrough()
+        public void PutBackIfThrough()
         {
-            if (!Circle.Enabled || !Owner.Enabled) return false;
+            if (!Circle.Enabled || !Owner.Enabled) return;
             var centre = Owner.GetLocalPoint(Circle.GetWorldPoint(Round.Position));
             var across = Dot(centre - Face.Middle, Face.Normal);
             var along = Dot(centre - Face.Middle, Face.Axis);
-            if (across * Side > 0f || MathF.Abs(along) > Face.HalfLength + Round.Radius) return false;
+            if (across * Side > 0f || MathF.Abs(along) > Face.HalfLength + EndAllowance * Round.Radius) return;
 
             var rest = Face.Middle + Face.Axis * along + Face.Normal * (Side * (Face.HalfThickness + Round.Radius));
             var restWorld = Owner.GetWorldPoint(rest);
@@ -96,7 +100,6 @@ internal sealed class PassThroughGuard
             var relative = Circle.LinearVelocity - Owner.GetLinearVelocityFromWorldPoint(restWorld);
             var into = Dot(relative, outward);
             if (into < 0f) Circle.LinearVelocity -= outward * into;
-            return true;
         }
     }
 }

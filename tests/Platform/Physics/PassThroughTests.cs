@@ -91,4 +91,52 @@ public sealed class PassThroughTests
         Assert.True(after.Y > Middle(plank) + PlankThickness / 2f);
         Assert.True(lying.Velocity.Y > -0.5f, $"still moving into the plank at {lying.Velocity.Y}");
     }
+
+    // A drop running over the ridge of a bent line is near the next segment's extended middle line before it
+    // reaches that segment; it must not be taken for one that went through.
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(90f)]
+    [InlineData(120f)]
+    public void A_drop_running_over_a_bend_of_a_line_stays_on_top(float bendDegrees)
+    {
+        const float length = 0.8f;
+        var tilt = (90f - bendDegrees / 2f) * MathF.PI / 180f;
+        PhysicsScene.StaticBox("Floor", new Vector2(0f, -1.05f), new Vector2(6f, 0.1f));
+        var roof = new SceneObject("Roof");
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var segment = new SceneObject("Segment");
+            segment.Transform.Position = new Vector3(side * MathF.Cos(tilt) * length / 2f, -MathF.Sin(tilt) * length / 2f, 0f);
+            segment.Transform.LocalEulerAngles = new Vector3(0f, 0f, -side * tilt * 180f / MathF.PI);
+            segment.Transform.SetParent(roof.Transform, true);
+            segment.AddComponent<BoxCollider>().Size = new Vector2(length, PlankThickness);
+        }
+        var body = roof.AddComponent<RigidBody>();
+        body.ContinuousCollision = true;
+        body.UseAutoMass = false;
+        body.Mass = 1000f;
+        test.Seconds(0.5f);
+
+        var ridge = roof.Transform.Position.Y;
+        // Lying on the left slope just short of the ridge, sliding up it fast enough to get over.
+        var down = new Vector2(-MathF.Cos(tilt), -MathF.Sin(tilt));
+        var up = new Vector2(-MathF.Sin(tilt), MathF.Cos(tilt));
+        var start = new Vector2(0f, ridge) + down * 0.15f + up * (PlankThickness / 2f + Radius + 0.005f);
+        var drop = Drop("Runner", start);
+        drop.Velocity = -down * 2.6f;
+        var lowest = float.MaxValue;
+        var furthest = float.MinValue;
+        for (var i = 0; i < 30; i++)
+        {
+            test.Frames(1);
+            var local = roof.Transform.InverseTransformPoint(new Vector3(PhysicsScene.Position(drop), 0f));
+            furthest = MathF.Max(furthest, local.X);
+            // Distance above the middle line of the slope under the drop.
+            if (MathF.Abs(local.X) < length * MathF.Cos(tilt))
+                lowest = MathF.Min(lowest, (local.Y + MathF.Tan(tilt) * MathF.Abs(local.X)) * MathF.Cos(tilt));
+        }
+        Assert.True(furthest > 0.1f, "the drop never got over the ridge");
+        Assert.True(lowest > 0f, $"the drop went under the roof ({lowest:F3} from a slope's middle)");
+    }
 }
