@@ -18,6 +18,8 @@ public static class ShippedLevelsBenchmark
     {
         var count = LevelCatalog.CountShipped();
         Console.WriteLine($"levels: {LevelSeconds:0} s of each shipped level at 60 frames a second, its solution drawn first");
+        // The first level of a process also pays for compiling the game; shown apart, then timed again warm.
+        Console.WriteLine($"  level  1 in a cold process: {Simulate(1):F2} s (the JIT's start-up work included)");
         var worst = 0.0;
         for (var n = 1; n <= count; n++)
         {
@@ -25,7 +27,7 @@ public static class ShippedLevelsBenchmark
             worst = Math.Max(worst, seconds);
             Console.WriteLine($"  level {n,2}: {seconds:F2} s");
         }
-        Console.WriteLine($"  slowest {worst:F2} s");
+        Console.WriteLine($"  slowest warm {worst:F2} s");
     }
 
     private static double Simulate(int level)

@@ -176,7 +176,8 @@ internal sealed class PhysicsBody
         }
     }
 
-    public void Prepare(AVector2 gravity, List<Collider> reattach)
+    /// <returns>Whether the body is swept against moving bodies in this step.</returns>
+    public bool Prepare(AVector2 gravity, List<Collider> reattach)
     {
         if (Root.Version != SyncedVersion)
         {
@@ -198,6 +199,7 @@ internal sealed class PhysicsBody
             var force = gravity * (Body.Mass * gravityScale);
             Body.ApplyForce(force, Body.WorldCenter);
         }
+        return Body.IsBullet && Body.Awake && Body.Enabled;
     }
 
     /// <summary>After a step: a body that moved writes its pose into its object's transform.</summary>

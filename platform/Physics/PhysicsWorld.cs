@@ -58,12 +58,14 @@ public sealed class PhysicsWorld : IDisposable
         if (appliedMatrixRevision != PhysicsLayers.MatrixRevision) RefilterAll();
 
         var gravity = world.Gravity;
-        for (var i = 0; i < bodies.Count; i++) bodies[i].Prepare(gravity, reattach);
+        var swept = false;
+        for (var i = 0; i < bodies.Count; i++) swept |= bodies[i].Prepare(gravity, reattach);
         if (reattach.Count > 0) Reattach();
 
-        passThrough.Note(bodies);
+        // Only a swept body can shove a resting one through a line, so a settled world skips the guard.
+        if (swept) passThrough.Note(bodies);
         world.Step(seconds);
-        passThrough.Restore();
+        if (swept) passThrough.Restore();
 
         for (var i = 0; i < bodies.Count; i++) bodies[i].WriteBack();
     }
