@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brimwell.Platform.Core;
+using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
 namespace Brimwell.Bench;
 
@@ -56,7 +57,7 @@ public static class LevelProfile
             contacts += world.ContactManager.ContactCount;
             bodies += world.BodyList.Count;
             foreach (var body in world.BodyList)
-                if (body.Awake && body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) awake++;
+                if (body.Awake && body.BodyType != AetherBodyType.Static) awake++;
             for (var c = world.ContactList.Next; c != world.ContactList; c = c.Next)
                 if (c.IsTouching) touching++;
         }

@@ -56,12 +56,10 @@ internal sealed class PassThroughGuard
         if (box.Shape is not PolygonShape { Vertices.Count: 4 } polygon) return;
         if (circle.Shape is not CircleShape round || circle.Body.BodyType != AetherBodyType.Dynamic) return;
         var face = BoxFace.Of(polygon);
-        var centre = owner.GetLocalPoint(circle.Body.GetWorldPoint(round.Position));
-        var across = Dot(centre - face.Middle, face.Normal);
-        var along = Dot(centre - face.Middle, face.Axis);
-        if (MathF.Abs(along) > face.HalfLength + EndAllowance * round.Radius) return;
+        var (across, along) = face.Locate(owner.GetLocalPoint(circle.Body.GetWorldPoint(round.Position)));
+        if (!face.Spans(along, round.Radius)) return;
         if (MathF.Abs(across) > face.HalfThickness + round.Radius + polygon.Radius + Reach) return;
-        watches.Add(new Watch(owner, circle.Body, round, face, MathF.Sign(across) is 0 ? 1f : MathF.Sign(across)));
+        watches.Add(new Watch(owner, circle.Body, round, face, across >= 0f ? 1f : -1f));
     }
 
     private static float Dot(AVector2 a, AVector2 b) => a.X * b.X + a.Y * b.Y;
@@ -76,9 +74,16 @@ internal sealed class PassThroughGuard
             var first = v[1] - v[0];
             var second = v[2] - v[1];
             var (longSide, shortSide) = first.LengthSquared() >= second.LengthSquared() ? (first, second) : (second, first);
-            var axis = longSide * (1f / longSide.Length());
-            return new BoxFace(middle, axis, new AVector2(-axis.Y, axis.X), longSide.Length() / 2f, shortSide.Length() / 2f);
+            var length = longSide.Length();
+            var axis = longSide * (1f / length);
+            return new BoxFace(middle, axis, new AVector2(-axis.Y, axis.X), length / 2f, shortSide.Length() / 2f);
         }
+
+        /// <summary>A point of the body's space as its distance across the box's middle line and along it.</summary>
+        public (float Across, float Along) Locate(AVector2 local) => (Dot(local - Middle, Normal), Dot(local - Middle, Axis));
+
+        /// <summary>Whether a circle whose centre lies this far along counts as over the box.</summary>
+        public bool Spans(float along, float radius) => MathF.Abs(along) <= HalfLength + EndAllowance * radius;
     }
 
     private readonly record struct Watch(AetherBody Owner, AetherBody Circle, CircleShape Round, BoxFace Face, float Side)
@@ -86,14 +91,13 @@ internal sealed class PassThroughGuard
         public void PutBackIfThrough()
         {
             if (!Circle.Enabled || !Owner.Enabled) return;
-            var centre = Owner.GetLocalPoint(Circle.GetWorldPoint(Round.Position));
-            var across = Dot(centre - Face.Middle, Face.Normal);
-            var along = Dot(centre - Face.Middle, Face.Axis);
-            if (across * Side > 0f || MathF.Abs(along) > Face.HalfLength + EndAllowance * Round.Radius) return;
+            var centre = Circle.GetWorldPoint(Round.Position);
+            var (across, along) = Face.Locate(Owner.GetLocalPoint(centre));
+            if (across * Side > 0f || !Face.Spans(along, Round.Radius)) return;
 
             var rest = Face.Middle + Face.Axis * along + Face.Normal * (Side * (Face.HalfThickness + Round.Radius));
             var restWorld = Owner.GetWorldPoint(rest);
-            var position = Circle.Position + (restWorld - Circle.GetWorldPoint(Round.Position));
+            var position = Circle.Position + (restWorld - centre);
             Circle.SetTransform(ref position, Circle.Rotation);
 
             var outward = Owner.GetWorldVector(Face.Normal * Side);

@@ -35,11 +35,15 @@ public sealed class PhysicsWorld : IDisposable
         SolverSettings.EnsureApplied();
         PhysicsLayers.ResetToDefaults();
         PhysicsSettings.ResetToDefaults();
-        world = UseAetherTree ? new World(DefaultGravity.ToAether()) : new World(new GridBroadPhase()) { Gravity = DefaultGravity.ToAether() };
+        world = CreateAetherWorld(DefaultGravity.ToAether());
         contacts = new ContactRecorder(world.ContactManager);
         Queries = new WorldQueries(world);
         appliedMatrixRevision = PhysicsLayers.MatrixRevision;
     }
+
+    /// <summary>An Aether world with the broad phase every world of this layer uses.</summary>
+    internal static World CreateAetherWorld(AVector2 gravity) =>
+        UseAetherTree ? new World(gravity) : new World(new GridBroadPhase()) { Gravity = gravity };
 
     public Vector2 Gravity
     {

@@ -22,14 +22,6 @@ public sealed class RewardedVideoRewardsTests : IDisposable
 
     private void Reward() => Ads.Events.RaiseRewardedVideoRewarded(ScriptedServices.Placement);
 
-    /// <summary>Plays into a level and puts up its level-failed screen, as a stalled glass would.</summary>
-    private void FailLevel(int level)
-    {
-        game.Harness.EnterLevel(level);
-        GameManager.Instance!.ShowLevelFailed("The glass stayed dry");
-        game.Settle();
-    }
-
     /// <summary>Plays into a level and puts up its level-complete screen with its buttons grown in.</summary>
     private void CompleteLevel(int level)
     {
@@ -60,7 +52,7 @@ public sealed class RewardedVideoRewardsTests : IDisposable
     public void Skipping_level_five_clears_it_with_no_stars_and_starts_level_six()
     {
         Ads.IsRewardedVideoAvailable = true;
-        FailLevel(5);
+        game.FailLevel(5);
         var skip = GameManager.Instance!.Btn_SkipLevel!;
         Assert.True(skip.ActiveSelf);
 
@@ -84,7 +76,7 @@ public sealed class RewardedVideoRewardsTests : IDisposable
     public void Skip_pressed_once_no_video_is_left_keeps_its_button_and_changes_no_key()
     {
         Ads.IsRewardedVideoAvailable = true;
-        FailLevel(5);
+        game.FailLevel(5);
         Ads.IsRewardedVideoAvailable = false;
 
         game.Click("Btn_SkipLevel");
@@ -185,7 +177,7 @@ public sealed class RewardedVideoRewardsTests : IDisposable
                 game.Click(MAINSCREEN, "Btn_Shop");
                 break;
             case "skip":
-                FailLevel(5);
+                game.FailLevel(5);
                 break;
             default:
                 CompleteLevel(2);

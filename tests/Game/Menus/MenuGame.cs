@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
 using Brimwell.Game.Scenes;
@@ -43,6 +44,14 @@ public sealed class MenuGame : IDisposable
     }
 
     public void Settle() => Harness.Frames(SettleFrames);
+
+    /// <summary>Plays into a level and puts up its level-failed screen, as a stalled glass would.</summary>
+    public void FailLevel(int level)
+    {
+        Harness.EnterLevel(level);
+        GameManager.Instance!.ShowLevelFailed("The glass stayed dry");
+        Settle();
+    }
 
     public SceneObject Screen(GameScreens screen) => Menu.screensparent[(int)screen];
 

@@ -21,13 +21,6 @@ public sealed class AnalyticsEventsTests : IDisposable
 
     private int Interstitials(string moment) => Events.Count(e => e.Name == "advertising" && Equals(e["is_interstitial"], moment));
 
-    private void Fail(int level)
-    {
-        game.Harness.EnterLevel(level);
-        GameManager.Instance!.ShowLevelFailed("The glass stayed dry");
-        game.Settle();
-    }
-
     private void Win(int level)
     {
         game.Harness.EnterLevel(level);
@@ -50,7 +43,7 @@ public sealed class AnalyticsEventsTests : IDisposable
         for (var i = 0; i < road.Length; i++)
         {
             var before = Interstitials("levelfailed");
-            if (road[i] == 'F') Fail(i + 1);
+            if (road[i] == 'F') game.FailLevel(i + 1);
             else Win(i + 1);
             seen += Interstitials("levelfailed") > before ? 'x' : '-';
         }
@@ -62,8 +55,8 @@ public sealed class AnalyticsEventsTests : IDisposable
     [Fact]
     public void No_interstitial_event_is_sent_while_the_query_answers_false()
     {
-        Fail(1);
-        Fail(2);
+        game.FailLevel(1);
+        game.FailLevel(2);
         Win(3);
 
         Assert.Equal(0, Interstitials("levelfailed") + Interstitials("levelcomplete"));
@@ -81,7 +74,7 @@ public sealed class AnalyticsEventsTests : IDisposable
     [Fact]
     public void A_shown_level_failed_screen_sends_the_level_scene_name()
     {
-        Fail(3);
+        game.FailLevel(3);
         var failed = Assert.Single(Events, e => e["levelfailed"] is not null);
         Assert.Equal("levels", failed.Name);
         Assert.Equal("3", failed["levelfailed"]);

@@ -40,6 +40,19 @@ public sealed class PassThroughTests
 
     private static float Middle(RigidBody plank) => plank.Transform.Position.Y;
 
+    /// <summary>A drop laid on the plank at <paramref name="x"/> and left to settle, then a fast one just above it.</summary>
+    private (RigidBody Lying, RigidBody Falling) StrikeALyingDrop(RigidBody plank, float x)
+    {
+        var lying = Drop("Lying", new Vector2(x, 0.3f));
+        test.Seconds(1f);
+        var top = PhysicsScene.Position(lying).Y;
+        Assert.InRange(top - Middle(plank), Radius, Radius + PlankThickness);
+        // Struck early in a step, so the shove lasts nearly the whole step.
+        var falling = Drop("Falling", new Vector2(x, top + 2f * Radius + 0.03f));
+        falling.Velocity = new Vector2(0f, -12f);
+        return (lying, falling);
+    }
+
     [Theory]
     [InlineData(true, true)]
     // The same blow without the plank's continuous collision: the struck drop ends under the plank.
@@ -47,14 +60,8 @@ public sealed class PassThroughTests
     public void A_drop_lying_on_a_continuous_plank_is_not_shoved_through_it(bool continuous, bool staysOnTop)
     {
         var plank = Plank(continuous);
-        var lying = Drop("Lying", new Vector2(0f, 0.3f));
-        test.Seconds(1f);
-        var top = PhysicsScene.Position(lying).Y;
-        Assert.InRange(top - Middle(plank), Radius, Radius + PlankThickness);
+        var (lying, falling) = StrikeALyingDrop(plank, 0f);
 
-        // Struck early in a step, so the shove lasts nearly the whole step.
-        var falling = Drop("Falling", new Vector2(0f, top + 2f * Radius + 0.03f));
-        falling.Velocity = new Vector2(0f, -12f);
         test.Seconds(1f);
 
         Assert.Equal(staysOnTop, PhysicsScene.Position(lying).Y > Middle(plank));
@@ -78,11 +85,8 @@ public sealed class PassThroughTests
     public void A_drop_put_back_keeps_its_place_along_the_plank_and_moves_no_further_into_it()
     {
         var plank = Plank(continuous: true);
-        var lying = Drop("Lying", new Vector2(0.4f, 0.3f));
-        test.Seconds(1f);
+        var (lying, _) = StrikeALyingDrop(plank, 0.4f);
         var before = PhysicsScene.Position(lying);
-        var falling = Drop("Falling", new Vector2(0.4f, before.Y + 2f * Radius + 0.03f));
-        falling.Velocity = new Vector2(0f, -12f);
 
         test.Frames(1);
 
