@@ -52,7 +52,7 @@ public sealed class GameEntry : IGameEntry
             var file = LevelFileReader.Read(Game.Services.ContentPaths.LevelFile(level));
             var player = new SceneObject("SolutionAutoplay").AddComponent<SolutionAutoplay>();
             player.Input = relay;
-            player.Plan(file.Solution);
+            player.Plan(file.Solution, file.Waits);
         }
         catch (LevelFileException e)
         {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Brimwell.Game.Gate;
 using Brimwell.Game.Scenes;
 
 namespace Brimwell.Desktop;

@@ -15,6 +15,12 @@ public sealed record GameOptions
     /// <summary>Folder of level files; the shipped content by default.</summary>
     public string? LevelsFolder { get; init; }
 
+    /// <summary>
+    /// Levels played from memory in place of their files, by number (the level gate plays altered copies of a
+    /// level this way); a number past the shipped ones extends the build list.
+    /// </summary>
+    public IReadOnlyDictionary<int, Scenes.LevelFile>? LevelFiles { get; init; }
+
     /// <summary>The level menu's developer keys work only with this on.</summary>
     public bool DeveloperMode { get; init; }
 

@@ -26,12 +26,15 @@ public static class GameBoot
         RegisterDefaultServices(runtime, options);
 
         var folder = options.LevelsFolder ?? ContentPaths.LevelsFolder;
-        var levels = LevelCatalog.CountShipped(folder);
+        var given = options.LevelFiles ?? new Dictionary<int, LevelFile>();
+        var levels = Math.Max(LevelCatalog.CountShipped(folder), given.Count > 0 ? given.Keys.Max() : 0);
         runtime.Scenes.Add(new SceneDefinition(SceneNames.MainScene, () => MenuSceneBuilder.Build(levels)));
         for (var n = 1; n <= levels; n++)
         {
             var number = n;
-            runtime.Scenes.Add(new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(folder, number)));
+            runtime.Scenes.Add(given.TryGetValue(number, out var file)
+                ? new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(file, number))
+                : new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(folder, number)));
         }
         runtime.Scenes.Add(new SceneDefinition(SceneNames.LevelMenu, () => LevelMenuSceneBuilder.Build(levels)));
         // The showcase of the shared facilities stays behind the game's own scenes, so their build indices stand.

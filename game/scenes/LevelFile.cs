@@ -23,4 +23,13 @@ public sealed record LevelFile
 
     /// <summary>The strokes a player would draw to win, in drawing order.</summary>
     public required IReadOnlyList<IReadOnlyList<float[]>> Solution { get; init; }
+
+    /// <summary>
+    /// Seconds the reference solution waits before each of its strokes, counted from the lift of the stroke
+    /// before it, while the water runs; a missing entry waits no longer than a hand does between strokes.
+    /// </summary>
+    public IReadOnlyList<float> Waits { get; init; } = Array.Empty<float>();
+
+    /// <summary>How long the reference waits before its stroke <paramref name="index"/>.</summary>
+    public float WaitBefore(int index) => Waits is not null && index < Waits.Count ? Waits[index] : 0f;
 }

@@ -73,7 +73,15 @@ internal static class LevelFileValidator
         Strokes("hints", level.Hints ?? Array.Empty<IReadOnlyList<float[]>>(), Fail);
         if (level.Solution is null || level.Solution.Count == 0) Fail("solution", "a level needs a reference solution of at least one stroke");
         Strokes("solution", level.Solution!, Fail);
+
+        var waits = level.Waits ?? Array.Empty<float>();
+        if (waits.Count > level.Solution!.Count) Fail("waits", $"gives {waits.Count} waits for a solution of {level.Solution.Count} strokes");
+        for (var i = 0; i < waits.Count; i++)
+            if (!(waits[i] >= 0f && waits[i] <= MaxWaitSeconds)) Fail($"waits[{i}]", $"must be between 0 and {F(MaxWaitSeconds)} seconds (got {F(waits[i])})");
     }
+
+    /// <summary>Longer than any level's water runs.</summary>
+    private const float MaxWaitSeconds = 60f;
 
     private static void Strokes(string field, IReadOnlyList<IReadOnlyList<float[]>> strokes, Action<string, string> fail)
     {

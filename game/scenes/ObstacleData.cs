@@ -25,4 +25,7 @@ public sealed record ObstacleData
     public bool Hot { get; init; }
 
     public IReadOnlyList<MotionData> Motions { get; init; } = Array.Empty<MotionData>();
+
+    /// <summary>The level's puzzle rests on this obstacle: without it the level must play differently.</summary>
+    public bool Idea { get; init; }
 }

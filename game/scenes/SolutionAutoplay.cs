@@ -14,11 +14,19 @@ public sealed class SolutionAutoplay : Behaviour
 
     public RelayInput? Input;
 
-    public void Plan(IReadOnlyList<IReadOnlyList<float[]>> strokes)
+    /// <summary>Queues the strokes; before each one after the first the hand waits its entry of
+    /// <paramref name="waits"/> in seconds, and never less than a hand takes between strokes.</summary>
+    public void Plan(IReadOnlyList<IReadOnlyList<float[]>> strokes, IReadOnlyList<float>? waits = null)
     {
-        foreach (var stroke in strokes)
+        for (var index = 0; index < strokes.Count; index++)
         {
-            var points = stroke.Select(p => new Vector2(p[0], p[1])).ToArray();
+            var points = strokes[index].Select(p => new Vector2(p[0], p[1])).ToArray();
+            if (index > 0)
+            {
+                var wait = waits is not null && index < waits.Count ? waits[index] : 0f;
+                var pause = Math.Max(FramesBetweenStrokes, (int)MathF.Round(wait * 60f));
+                for (var i = 0; i < pause; i++) frames.Enqueue((points[0], false));
+            }
             frames.Enqueue((points[0], true));
             for (var i = 1; i < points.Length; i++)
             {
@@ -26,9 +34,10 @@ public sealed class SolutionAutoplay : Behaviour
                 for (var s = 1; s <= steps; s++) frames.Enqueue((Vector2.Lerp(points[i - 1], points[i], (float)s / steps), true));
             }
             frames.Enqueue((points[^1], false));
-            for (var pause = 0; pause < 6; pause++) frames.Enqueue((points[^1], false));
         }
     }
+
+    private const int FramesBetweenStrokes = 6;
 
     protected override void Update()
     {

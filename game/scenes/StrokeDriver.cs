@@ -17,19 +17,22 @@ public sealed class StrokeDriver
     private readonly Runtime runtime;
     private readonly ScriptedInput input;
     private readonly float frameSeconds;
+    private readonly Action step;
 
-    public StrokeDriver(Runtime runtime, ScriptedInput input, float frameSeconds = 1f / 60f)
+    /// <param name="step">Steps one frame; the runtime's own step unless the caller watches every frame.</param>
+    public StrokeDriver(Runtime runtime, ScriptedInput input, float frameSeconds = 1f / 60f, Action? step = null)
     {
         this.runtime = runtime;
         this.input = input;
         this.frameSeconds = frameSeconds;
+        this.step = step ?? (() => this.runtime.Step(this.frameSeconds));
     }
 
     public void Press(Vector2 world)
     {
         MoveTo(world);
         input.PointerDown = true;
-        runtime.Step(frameSeconds);
+        step();
     }
 
     public void MoveTo(Vector2 world) => input.PointerPosition = ToScreen(world);
@@ -43,14 +46,14 @@ public sealed class StrokeDriver
         for (var i = 1; i <= steps; i++)
         {
             MoveTo(Vector2.Lerp(from, world, (float)i / steps));
-            runtime.Step(frameSeconds);
+            step();
         }
     }
 
     public void Release()
     {
         input.PointerDown = false;
-        runtime.Step(frameSeconds);
+        step();
     }
 
     /// <summary>A whole stroke: press on the first point, drag through the rest, lift.</summary>

@@ -18,4 +18,7 @@ public sealed record TapData
 
     /// <summary>Which way the spout points, in degrees (0 = straight down).</summary>
     public float Rotation { get; init; }
+
+    /// <summary>The level's puzzle rests on this tap: without it the level must play differently.</summary>
+    public bool Idea { get; init; }
 }

@@ -52,6 +52,9 @@ public sealed class LevelFileReaderTests
         { "one-point hint", "\"hints\": [ [[0, 1], [1, 0]] ]", "\"hints\": [ [[0, 1]] ]", "hints[0]" },
         { "no solution", "\"solution\": [ [[-1, 1], [1, -1]] ]", "\"solution\": []", "solution" },
         { "solution outside the view", "[[-1, 1], [1, -1]]", "[[-1, 1], [1, -40]]", "solution[0][1]" },
+        { "more waits than strokes", "\"solution\"", "\"waits\": [0, 2], \"solution\"", "waits" },
+        { "negative wait", "\"solution\"", "\"waits\": [-1], \"solution\"", "waits[0]" },
+        { "idea not a flag", "\"rotation\": 10", "\"rotation\": 10, \"idea\": \"yes\"", "obstacles[0].idea" },
     };
 
     [Theory]
@@ -65,6 +68,24 @@ public sealed class LevelFileReaderTests
         Assert.Equal(field, error.Field);
         Assert.False(string.IsNullOrWhiteSpace(error.Problem), name);
         Assert.StartsWith("12.json: " + field + ": ", error.Message);
+    }
+
+    [Fact]
+    public void The_idea_marks_and_the_waits_are_read_and_default_to_none()
+    {
+        var plain = LevelFileReader.Parse("7.json", Good);
+        Assert.False(plain.Obstacles[0].Idea);
+        Assert.False(plain.Taps[0].Idea);
+        Assert.Equal(0f, plain.WaitBefore(0));
+
+        var marked = LevelFileReader.Parse("7.json", Good
+            .Replace("\"rotation\": 10", "\"rotation\": 10, \"idea\": true", StringComparison.Ordinal)
+            .Replace("\"interval\": 0.02", "\"interval\": 0.02, \"idea\": true", StringComparison.Ordinal)
+            .Replace("\"solution\": [ [[-1, 1], [1, -1]] ]", "\"waits\": [0, 2.5], \"solution\": [ [[-1, 1], [1, -1]], [[0, 2], [1, 2]] ]", StringComparison.Ordinal));
+        Assert.True(marked.Obstacles[0].Idea);
+        Assert.True(marked.Taps[0].Idea);
+        Assert.Equal(2.5f, marked.WaitBefore(1));
+        Assert.Equal(0f, marked.WaitBefore(5));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.Gate;
 
 /// <summary>What replaying a level's reference solution gave.</summary>
 public sealed record LevelVerdict(int Level, bool Won, int Stars, int InkLeftPercent, int Drops, float SecondsTo70, string? Problem)

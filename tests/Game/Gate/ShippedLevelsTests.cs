@@ -1,10 +1,11 @@
 using System.Numerics;
+using Brimwell.Game.Gate;
 using Brimwell.Game.Level;
 using Brimwell.Game.Scenes;
 using Brimwell.Game.Services;
 using Xunit;
 
-namespace Brimwell.Tests.Game.Scenes;
+namespace Brimwell.Tests.Game.Gate;
 
 /// <summary>Every shipped level must stay winnable by its reference solution, and none may be won untouched.</summary>
 public sealed class ShippedLevelsTests
