@@ -43,6 +43,12 @@ public sealed partial class GameManager : Behaviour
     public PhysicsMaterial? lineFrictionmaterial;
     public LineRenderer? DummyLine;
 
+    /// <summary>
+    /// Set once the glass has taken its rating at the 70th drop: from then on no stroke is drawn, so the bar
+    /// keeps the ink the stars were given for.
+    /// </summary>
+    public bool RatingFixed { get; private set; }
+
     public static GameManager? Instance;
     public static bool isParticleSpawned;
 
@@ -52,11 +58,12 @@ public sealed partial class GameManager : Behaviour
     {
         if (UIController.CurrentScreen != GameScreens.PLAYSCREEN
             || LevCompleteScreen is { ActiveSelf: true }
-            || LevelFailed is { ActiveSelf: true })
+            || LevelFailed is { ActiveSelf: true }
+            || RatingFixed)
             return;
 
         var input = Runtime.Current.Input;
-        if ((PenCapacity?.Value ?? 0f) <= 0.01f || !input.PointerHeld) SetPencilActive(false);
+        if ((PenCapacity?.Value ?? 0f) <= InkReserve || !input.PointerHeld) SetPencilActive(false);
 
         var ink = PenCapacity?.Value ?? 0f;
         if (input.PointerPressed)
@@ -82,6 +89,26 @@ public sealed partial class GameManager : Behaviour
         }
 
         LastMosPos = PointerWorld();
+    }
+
+    /// <summary>
+    /// The glass has rated the level: a stroke still being drawn ends here as if the finger had lifted, and
+    /// no other starts.
+    /// </summary>
+    public void FixRating()
+    {
+        if (RatingFixed) return;
+        EndStrokeInProgress();
+        RatingFixed = true;
+    }
+
+    /// <summary>A stroke being drawn is released where it stands; the finger must lift before another starts.</summary>
+    private void EndStrokeInProgress()
+    {
+        var input = Runtime.Current.Input;
+        if (!input.PointerHeld || stopHolding || !allowDrawing || currentLine is null || listLine.Contains(currentLine)) return;
+        ReleaseStep();
+        stopHolding = true;
     }
 
     /// <summary>Creates the object of a new line with its renderer; the position argument is not used.</summary>
@@ -145,11 +172,25 @@ public sealed partial class GameManager : Behaviour
         var w = PointerWorld();
         var p = new Vector2(w.X, w.Y);
         var pencilRotation = Pencil?.SceneObject.GetComponent<TrignometricRotation>();
+        var inkRunsOut = false;
         if (!SceneClock.NearlyEqual(LastMosPos, w))
         {
             var d = Vector3.Distance(LastMosPos, w);
-            if (Pencil is { SceneObject.ActiveSelf: true } && PenCapacity is not null)
-                PenCapacity.Value -= d / LevelInk.InkCapecity;
+            // Under the last hundredth of the bar the pencil is off at the start of every frame; the ink is
+            // charged all the same there, or a stroke would run on for ever on an empty bar.
+            if (PenCapacity is not null && (Pencil is { SceneObject.ActiveSelf: true } || PenCapacity.Value <= InkReserve))
+            {
+                var charge = d / LevelInk.InkCapecity;
+                if (charge >= PenCapacity.Value)
+                {
+                    // The finger got only as far as the ink went: the stroke ends at that point.
+                    var reach = PenCapacity.Value / charge;
+                    w = Vector3.Lerp(LastMosPos, w, reach);
+                    p = new Vector2(w.X, w.Y);
+                    inkRunsOut = true;
+                }
+                PenCapacity.Value -= charge;
+            }
             if (Pencil is not null)
             {
                 Pencil.Position = new Vector3(LastMosPos.X, LastMosPos.Y, 0f);
@@ -163,18 +204,24 @@ public sealed partial class GameManager : Behaviour
             pencilRotation.Enabled = false;
         }
 
-        if (listPoint.Contains(p)) return;
-        if (listPoint.Count < 2 || Vector2.Distance(listPoint[^1], p) > MinPointSpacing)
+        if (!listPoint.Contains(p))
         {
-            listPoint.Add(p);
-            if (currentLineRenderer is not null)
+            if (listPoint.Count < 2 || Vector2.Distance(listPoint[^1], p) > MinPointSpacing)
             {
-                currentLineRenderer.PositionCount = listPoint.Count;
-                currentLineRenderer.SetPosition(listPoint.Count - 1, new Vector3(p, 0f));
+                listPoint.Add(p);
+                if (currentLineRenderer is not null)
+                {
+                    currentLineRenderer.PositionCount = listPoint.Count;
+                    currentLineRenderer.SetPosition(listPoint.Count - 1, new Vector3(p, 0f));
+                }
             }
+            if (listPoint.Count >= 2) BuildNewestSegment(p);
         }
-        if (listPoint.Count >= 2) BuildNewestSegment(p);
+        if (inkRunsOut) EndStrokeInProgress();
     }
+
+    /// <summary>The share of the bar under which the pencil is put away at the start of each frame.</summary>
+    private const float InkReserve = 0.01f;
 
     private void BuildNewestSegment(Vector2 fingerPoint)
     {

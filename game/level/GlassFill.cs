@@ -88,6 +88,7 @@ public sealed class GlassFill : Behaviour
         else if (trigCont == DropsToWin)
         {
             Star = StarRating.FromInk(gm?.PenCapacity?.Value ?? 0f, Star);
+            gm?.FixRating();
             Camera.Main?.GetComponent<AudioSource>()?.Play();
             ps_OnComplete?.Play();
             Invoke(nameof(ShowLevelComplete), WinDelaySeconds);
