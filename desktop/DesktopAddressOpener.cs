@@ -10,16 +10,18 @@ namespace Brimwell.Desktop;
 /// </summary>
 internal sealed class DesktopAddressOpener : IAddressOpener
 {
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
         try
         {
             using var process = Process.Start(StartInfo(address));
             Log.Info($"Opened {address}");
+            return process is not null || OperatingSystem.IsWindows();
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             Log.Warning($"Could not open {address}: {e.Message}");
+            return false;
         }
     }
 

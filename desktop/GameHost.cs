@@ -1,6 +1,7 @@
 using Brimwell.Desktop.Audio;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Services;
 using Brimwell.Platform.Storage;
 using Raylib_cs;
 
@@ -40,6 +41,7 @@ public sealed class GameHost
         try
         {
             runtime.Services.Set<IAddressOpener>(new DesktopAddressOpener());
+            runtime.Services.Set<IClipboard>(new WindowClipboard());
             if (audio is not null) runtime.Services.Set<IAudioOutput>(audio);
             entry.Begin(runtime, options);
             return options.Screenshot is { } path ? RunScreenshot(frame, path) : RunInteractive(frame, runtime, window);

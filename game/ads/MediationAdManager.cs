@@ -132,8 +132,9 @@ public sealed class MediationAdManager : Behaviour
 
     private static void RewardedVideoAvailabilityChangedEvent(bool available)
     {
-        // Turning false changes nothing here: the coin reward itself makes the shop's button unpressable.
-        if (available && UIController.Instance?.Btn_WatchRewardVideo is { } button) button.Interactable = true;
+        // The shop's button follows the video both ways: a video closed early leaves none until the next
+        // one loads, and a lit button that does nothing would only puzzle the player.
+        if (UIController.Instance?.Btn_WatchRewardVideo is { } button) button.Interactable = available;
         Log.Info(LogTag + "I got RewardedVideoAvailabilityChangedEvent, value = " + available);
     }
 

@@ -39,6 +39,8 @@ public sealed partial class UIController
         ChangeScreen(GameScreens.LEVELBUTTONSCREEN, false);
     }
 
+    public const string NoMoreLevelsMessage = "You have played every level!\nMore are on the way.";
+
     /// <summary>Continue: the level after the one cleared last, unless the next pack still lacks stars.</summary>
     public void Btn_PlayLastLevel()
     {
@@ -46,6 +48,7 @@ public sealed partial class UIController
         if (n + 1 > TotalLevelsCount)
         {
             Log.Info("No More Levels");
+            ShowMessagePopup(NoMoreLevelsMessage);
         }
         else
         {

@@ -91,6 +91,12 @@ public sealed partial class UIController
             Log.Info($"This build has no {what} address; nothing to open");
             return;
         }
-        Application.OpenAddress(address);
+        if (Application.OpenAddress(address)) return;
+        // With no browser to hand it to, the player can still read the address, and paste it.
+        Runtime.Current.Services.Find<IClipboard>()?.SetText(address);
+        Instance?.ShowMessagePopup(string.Format(NoBrowserMessage, what, address));
     }
+
+    /// <summary>Shown when an address cannot be opened: what it is, then the address itself.</summary>
+    public const string NoBrowserMessage = "No browser could be opened.\nThe {0} is at\n{1}\n(copied to the clipboard)";
 }

@@ -30,7 +30,6 @@ public static class Application
             Log.Warning($"No address opener; not opening {uri}");
             return false;
         }
-        opener.Open(uri);
-        return true;
+        return opener.Open(uri);
     }
 }

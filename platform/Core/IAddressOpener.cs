@@ -3,5 +3,6 @@ namespace Brimwell.Platform.Core;
 /// <summary>Hands an already-checked web address to the platform.</summary>
 public interface IAddressOpener
 {
-    void Open(Uri address);
+    /// <summary>Whether the platform took the address (false when, say, there is no browser to open it in).</summary>
+    bool Open(Uri address);
 }

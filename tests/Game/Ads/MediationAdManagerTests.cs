@@ -110,10 +110,10 @@ public sealed class MediationAdManagerTests : IDisposable
 
     [Theory]
     [InlineData(false, false, false)]
-    [InlineData(true, false, true)]
+    [InlineData(true, false, false)]
     [InlineData(false, true, true)]
     [InlineData(true, true, true)]
-    public void Availability_turning_true_makes_the_shop_button_pressable_and_turning_false_leaves_it(bool before, bool available, bool after)
+    public void The_shop_button_is_pressable_exactly_while_a_video_is_available(bool before, bool available, bool after)
     {
         var button = game.Menu.Btn_WatchRewardVideo!;
         Assert.False(game.IsUp(GameScreens.SHOPSCREEN));

@@ -49,6 +49,24 @@ public sealed class RewardedVideoRewardsTests : IDisposable
     }
 
     [Fact]
+    public void The_shop_button_greys_while_no_video_is_ready_and_lights_when_one_loads()
+    {
+        Ads.IsRewardedVideoAvailable = true;
+        game.Click(MAINSCREEN, "Btn_Shop");
+        game.Click(SHOPSCREEN, "Btn_WatchRewardVideo");
+        // Closed early: no reward, and the video is used up until the next one loads.
+        Ads.IsRewardedVideoAvailable = false;
+        Ads.Events.RaiseRewardedVideoAvailabilityChanged(false);
+        Ads.Events.RaiseRewardedVideoClosed();
+        Assert.Equal(40, UIController.TotalCoins);
+        Assert.False(game.Menu.Btn_WatchRewardVideo!.Interactable);
+
+        Ads.IsRewardedVideoAvailable = true;
+        Ads.Events.RaiseRewardedVideoAvailabilityChanged(true);
+        Assert.True(game.Menu.Btn_WatchRewardVideo.Interactable);
+    }
+
+    [Fact]
     public void Skipping_level_five_clears_it_with_no_stars_and_starts_level_six()
     {
         Ads.IsRewardedVideoAvailable = true;

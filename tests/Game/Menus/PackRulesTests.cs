@@ -107,12 +107,13 @@ public sealed class PackRulesTests : IDisposable
     }
 
     [Fact]
-    public void Continue_past_the_last_level_only_logs()
+    public void Continue_past_the_last_level_tells_the_player_and_stays_in_the_menu()
     {
         var g = Start(new Dictionary<string, int> { [ProgressKeys.LastPlayedLevel] = 60 });
         g.Click(MAINSCREEN, "Btn_Continue");
         Assert.Contains("No More Levels", g.Harness.Log.Messages);
-        Assert.Equal(MAINSCREEN, UIController.CurrentScreen);
+        Assert.Equal(MESSAGEPOPUP, UIController.CurrentScreen);
+        Assert.Equal(UIController.NoMoreLevelsMessage, g.Menu.txt_messagepopupMessage!.Content);
         Assert.Equal(Brimwell.Game.Scenes.SceneNames.MainScene, g.ActiveScene);
     }
 

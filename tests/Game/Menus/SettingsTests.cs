@@ -31,7 +31,13 @@ public sealed class SettingsTests : IDisposable
     {
         public List<Uri> Opened { get; } = new();
 
-        public void Open(Uri address) => Opened.Add(address);
+        public bool Works { get; init; } = true;
+
+        public bool Open(Uri address)
+        {
+            Opened.Add(address);
+            return Works;
+        }
     }
 
     [Fact]
@@ -96,6 +102,21 @@ public sealed class SettingsTests : IDisposable
 
         Assert.Equal(new[] { BuildSettings.Current.StorePageAddress, BuildSettings.Current.PrivacyPolicyAddress }, opener.Opened.Select(u => u.OriginalString));
         Assert.Equal(SETTINGSCREEN, UIController.CurrentScreen);
+    }
+
+    [Fact]
+    public void With_no_browser_the_address_is_shown_and_put_on_the_clipboard()
+    {
+        var g = Start();
+        g.Harness.Runtime.Services.Set<IAddressOpener>(new RecordingOpener { Works = false });
+        g.Click(MAINSCREEN, "Btn_Settings");
+        g.Click(SETTINGSCREEN, "Btn_PrivacyPolicy");
+
+        var address = BuildSettings.Current.PrivacyPolicyAddress;
+        Assert.Equal(MESSAGEPOPUP, UIController.CurrentScreen);
+        Assert.Contains(address, g.Menu.txt_messagepopupMessage!.Content);
+        Assert.Contains("privacy policy", g.Menu.txt_messagepopupMessage.Content);
+        Assert.Equal(address, ((MemoryClipboard)g.Harness.Runtime.Services.Get<IClipboard>()).Text);
     }
 
     [Fact]
