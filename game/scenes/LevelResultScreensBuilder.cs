@@ -25,7 +25,8 @@ internal static class LevelResultScreensBuilder
     {
         var screen = Ui.Group(canvas, name);
         Ui.Shade(screen, "Shade", Palette.PanelShade);
-        var card = Ui.Panel(screen, "Card", new Vector2(0f, 20f), CardSize, Palette.Panel).SceneObject;
+        // Solid, so the level never shows through the card.
+        var card = Ui.Panel(screen, "Card", new Vector2(0f, 20f), CardSize, Color.White).SceneObject;
         var ribbon = Ui.Image(card, "ImgHeader", UiArt.RoundedBox(460f, 96f, 30f, headerColour), Color.White, new Vector2(0f, -CardSize.Y / 2f), new Vector2(460f, 96f));
         ribbon.PreserveAspect = false;
         Ui.Text(ribbon.SceneObject, "Title", header, 44f, Palette.TextLight, Vector2.Zero, new Vector2(440f, 80f), bold: true);
@@ -96,6 +97,8 @@ internal static class LevelResultScreensBuilder
     {
         var screen = Ui.Group(canvas, "ChestRewardsScreen");
         Ui.Shade(screen, "Shade", Palette.PanelShade.WithAlpha(0.85f));
+        // The chest opens over the level-complete card: a card of its own covers that one whole.
+        Ui.Panel(screen, "Card", new Vector2(0f, -30f), new Vector2(CardSize.X + 40f, CardSize.Y + 180f), Palette.Night);
         Ui.Text(screen, "Title", "Free Gift!", 56f, Palette.Gold, new Vector2(0f, -420f), new Vector2(600f, 80f), bold: true);
 
         var coins = Ui.Group(screen, "Coins", new Vector2(0f, -320f), new Vector2(300f, 70f));

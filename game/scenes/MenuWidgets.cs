@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimwell.Game.Menus;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
@@ -33,8 +34,9 @@ internal static class MenuWidgets
     /// </summary>
     public static SceneObject Card(SceneObject screen, string title, Color ribbon, Vector2 size, string closeName, Action onClose)
     {
-        Ui.Shade(screen, "Shade", Palette.PanelShade);
-        var card = Ui.Panel(screen, "Card", new Vector2(0f, 30f), size, Color.White).SceneObject;
+        var shade = Ui.Shade(screen, "Shade", Palette.PanelShade);
+        shade.SceneObject.AddComponent<PopupShade>().shade = shade;
+        var card = Ui.Panel(screen, PopupShade.CardName, new Vector2(0f, 30f), size, Color.White).SceneObject;
         var header = Ui.Image(card, "Ribbon", UiArt.RoundedBox(400f, 92f, 30f, ribbon), Color.White, new Vector2(0f, -size.Y / 2f), new Vector2(400f, 92f));
         header.PreserveAspect = false;
         Ui.Text(header.SceneObject, "Title", title, 46f, Palette.TextLight, Vector2.Zero, new Vector2(380f, 80f), bold: true);

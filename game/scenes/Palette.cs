@@ -26,6 +26,7 @@ public static class Palette
     public static readonly Color StarOff = Color.FromHex("#b9c3cc");
     public static readonly Color Panel = Color.FromHex("#ffffffee");
     public static readonly Color PanelShade = Color.FromHex("#0d1b2a99");
+    public static readonly Color Night = Color.FromHex("#1d2b3a");
     public static readonly Color Button = Color.FromHex("#3fa34d");
     public static readonly Color ButtonBlue = Color.FromHex("#2f7fd6");
     public static readonly Color ButtonOrange = Color.FromHex("#f08c2b");
