@@ -2,6 +2,7 @@ using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Rendering;
 using Brimwell.Platform.Services;
 using Brimwell.Platform.UI;
 
@@ -76,9 +77,17 @@ public sealed partial class UIController
         DisableLastScreen();
     }
 
+    /// <summary>The sound state's word is coloured too, so "OFF" does not read like "ON" at a glance.</summary>
+    public static readonly Color SoundOnColour = Color.FromHex("#3fa34d");
+    public static readonly Color SoundOffColour = Color.FromHex("#c8372b");
+
     private void ApplySound(bool on)
     {
-        if (txt_ButtonSoundState is not null) txt_ButtonSoundState.Content = on ? SoundOnLabel : SoundOffLabel;
+        if (txt_ButtonSoundState is not null)
+        {
+            txt_ButtonSoundState.Content = on ? SoundOnLabel : SoundOffLabel;
+            txt_ButtonSoundState.Color = on ? SoundOnColour : SoundOffColour;
+        }
         AudioListener.Volume = on ? 1f : 0f;
         SavedProgress.SetInt(ProgressKeys.SoundState, on ? 1 : 0);
     }

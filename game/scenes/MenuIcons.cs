@@ -31,6 +31,14 @@ public static class MenuIcons
         new StrokeShape(new[] { new Vector2(-30f, 30f), new Vector2(30f, -30f) }, 16f, W),
     });
 
+    /// <summary>A tick in a green disc: the badge of a cleared level.</summary>
+    public static readonly Sprite Cleared = new("icon-cleared", new SpriteShape[]
+    {
+        new CircleShape(Vector2.Zero, 46f, Palette.Button),
+        new CircleShape(Vector2.Zero, 46f, W, 8f),
+        new StrokeShape(new[] { new Vector2(-22f, 0f), new Vector2(-6f, -18f), new Vector2(24f, 18f) }, 13f, W),
+    });
+
     public static readonly Sprite Lock = new("icon-lock", new SpriteShape[]
     {
         new CircleShape(new Vector2(0f, 16f), 26f, W, 11f),

@@ -100,9 +100,14 @@ internal static class MenuPackScreensBuilder
         for (var s = 0; s < 3; s++)
             level.Stars[s] = Ui.Image(stars, "Star" + (s + 1), UiArt.Star, Color.Black, new Vector2((s - 1) * 38f, s == 1 ? -4f : 0f), new Vector2(36f, 36f));
 
+        level.ObjCleared = Ui.Image(o, "ObjCleared", MenuIcons.Cleared, Color.White, new Vector2(LevelSize.X / 2f - 14f, -LevelSize.Y / 2f + 14f), new Vector2(40f, 40f)).SceneObject;
+
         var veil = Ui.Image(o, "ObjLock", MenuArt.LockVeil(LevelSize.X, LevelSize.Y - 6f, 26f), Color.White, new Vector2(0f, -3f), LevelSize - new Vector2(0f, 6f));
         veil.PreserveAspect = false;
         Ui.Image(veil.SceneObject, "Lock", MenuIcons.Lock, Color.White, Vector2.Zero, new Vector2(62f, 62f));
+        // The veil answers a press itself, so a locked level says what opens it.
+        var locked = veil.SceneObject.AddComponent<Button>();
+        locked.OnClick.AddListener(level.Btn_LockedLevel);
         level.ObjLock = veil.SceneObject;
     }
 

@@ -20,7 +20,7 @@ internal static class MenuSettingsScreensBuilder
         menu.Btn_SoundToggle = Ui.Toggle(sound, "Btn_SoundToggle", UiArt.ButtonFace(100f, 100f, Palette.ButtonBlue), MenuIcons.Muted,
             new Vector2(-165f, 0f), new Vector2(100f, 100f), _ => menu.Btn_ToggleSound(), MenuIcons.Sound);
         Ui.Text(sound, "Txt_Sound", "Sound", 40f, Palette.Text, new Vector2(20f, 0f), new Vector2(180f, 60f), Platform.UI.TextAlignment.MiddleLeft, bold: true);
-        menu.txt_ButtonSoundState = Ui.Text(sound, "txt_ButtonSoundState", UIController.SoundOnLabel, 40f, Palette.Button, new Vector2(170f, 0f), new Vector2(110f, 60f), bold: true);
+        menu.txt_ButtonSoundState = Ui.Text(sound, "txt_ButtonSoundState", UIController.SoundOnLabel, 40f, UIController.SoundOnColour, new Vector2(170f, 0f), new Vector2(110f, 60f), bold: true);
 
         MenuWidgets.WideButton(card, "Btn_Share", "Share", MenuIcons.Share, Palette.ButtonBlue, new Vector2(0f, -35f), RowButton, menu.Btn_Share_Setting);
         MenuWidgets.WideButton(card, "Btn_Rate", "Rate us", MenuIcons.Rate, Palette.ButtonOrange, new Vector2(0f, 95f), RowButton, menu.Btn_Rate);
@@ -30,8 +30,9 @@ internal static class MenuSettingsScreensBuilder
     public static void BuildMessagePopup(SceneObject screen, UIController menu)
     {
         var size = new Vector2(580f, 460f);
-        var card = MenuWidgets.Card(screen, "Locked", Palette.ButtonOrange, size, "Btn_CloseMessage", menu.Btn_CloseMessagePopup);
-        menu.txt_messagepopupMessage = Ui.Text(card, "txt_messagepopupMessage", "", 38f, Palette.Text, new Vector2(0f, -20f), new Vector2(500f, 180f), bold: true);
+        // The popup tells of locks, of the end of the levels and of addresses that could not be opened.
+        var card = MenuWidgets.Card(screen, "Note", Palette.ButtonOrange, size, "Btn_CloseMessage", menu.Btn_CloseMessagePopup);
+        menu.txt_messagepopupMessage = Ui.Text(card, "txt_messagepopupMessage", "", 34f, Palette.Text, new Vector2(0f, -30f), new Vector2(520f, 220f), bold: true);
         Ui.Button(card, "Btn_CloseMessagePopup", "OK", Palette.Button, new Vector2(0f, 140f), new Vector2(260f, 96f), menu.Btn_CloseMessagePopup, 44f);
     }
 }

@@ -107,6 +107,33 @@ public sealed class PackRulesTests : IDisposable
     }
 
     [Fact]
+    public void A_level_cleared_with_no_stars_wears_a_badge_that_an_unplayed_one_lacks()
+    {
+        var g = Start(new Dictionary<string, int> { ["1"] = 1, ["Star1"] = 0 });
+        g.OpenPack(1);
+        Assert.True(g.LevelButton(1).ObjCleared!.ActiveSelf);
+        Assert.False(g.LevelButton(2).ObjCleared!.ActiveSelf);
+        Assert.Equal(g.LevelButton(1).Stars.Select(s => s!.Color), g.LevelButton(2).Stars.Select(s => s!.Color));
+    }
+
+    [Fact]
+    public void Pressing_a_locked_level_says_which_level_opens_it_and_loads_nothing()
+    {
+        var g = Start(new Dictionary<string, int> { ["1"] = 1 });
+        g.OpenPack(1);
+        g.PressAt(g.LevelButton(3).ObjLock!);
+        Assert.Equal(MESSAGEPOPUP, UIController.CurrentScreen);
+        g.Click(MESSAGEPOPUP, "Btn_CloseMessagePopup");
+        g.PressAt(g.LevelButton(5).ObjLock!);
+        Assert.Equal("Level 5 opens once\nlevel 4 is cleared.\nNext to play: level 2", g.Menu.txt_messagepopupMessage!.Content);
+        Assert.Equal(Brimwell.Game.Scenes.SceneNames.MainScene, g.ActiveScene);
+
+        g.Click(MESSAGEPOPUP, "Btn_CloseMessagePopup");
+        g.PressAt(g.LevelButton(2).SceneObject);
+        Assert.Equal("2", g.ActiveScene);
+    }
+
+    [Fact]
     public void Continue_past_the_last_level_tells_the_player_and_stays_in_the_menu()
     {
         var g = Start(new Dictionary<string, int> { [ProgressKeys.LastPlayedLevel] = 60 });

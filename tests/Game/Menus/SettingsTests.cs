@@ -51,6 +51,8 @@ public sealed class SettingsTests : IDisposable
         g.Click(SETTINGSCREEN, "Btn_SoundToggle");
         Assert.Equal(0f, AudioListener.Volume);
         Assert.Equal("OFF", g.Menu.txt_ButtonSoundState!.Content);
+        Assert.Equal(UIController.SoundOffColour, g.Menu.txt_ButtonSoundState.Color);
+        Assert.NotEqual(UIController.SoundOnColour, UIController.SoundOffColour);
         Assert.Equal(0, SavedProgress.GetInt(ProgressKeys.SoundState, -1));
 
         g = Start();
