@@ -9,6 +9,12 @@ public sealed record LevelFile
     /// <summary>A short name shown under the level number.</summary>
     public string Title { get; init; } = "";
 
+    /// <summary>A short lesson shown at the top of the level until the first stroke, until the level is first cleared.</summary>
+    public string Tip { get; init; } = "";
+
+    /// <summary>Whether a pencil traces the first hint while the tip shows, to teach the first stroke.</summary>
+    public bool TraceHint { get; init; }
+
     /// <summary>Finger travel, in world units, that empties a full ink bar.</summary>
     public float Ink { get; init; } = 25f;
 

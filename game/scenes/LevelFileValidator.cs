@@ -17,6 +17,8 @@ internal static class LevelFileValidator
     {
         void Fail(string field, string problem) => throw new LevelFileException(file, field, problem);
 
+        if ((level.Tip ?? "").Length > MaxTipLength) Fail("tip", $"is {level.Tip!.Length} characters long; a tip may have at most {MaxTipLength}");
+        if (level.TraceHint && (level.Hints ?? Array.Empty<IReadOnlyList<float[]>>()).Count == 0) Fail("traceHint", "there is no hint to trace");
         if (!(level.Ink > 0f) || !float.IsFinite(level.Ink)) Fail("ink", $"must be a positive number (got {F(level.Ink)})");
         if (level.Taps is null || level.Taps.Count == 0) Fail("taps", "a level needs at least one tap");
         for (var i = 0; i < level.Taps!.Count; i++)
@@ -79,6 +81,9 @@ internal static class LevelFileValidator
         for (var i = 0; i < waits.Count; i++)
             if (!(waits[i] >= 0f && waits[i] <= MaxWaitSeconds)) Fail($"waits[{i}]", $"must be between 0 and {F(MaxWaitSeconds)} seconds (got {F(waits[i])})");
     }
+
+    /// <summary>Two short lines at the top of the level.</summary>
+    private const int MaxTipLength = 90;
 
     /// <summary>Longer than any level's water runs.</summary>
     private const float MaxWaitSeconds = 60f;

@@ -14,6 +14,7 @@ internal static class LevelScreensBuilder
         var canvas = Ui.Canvas("LevelCanvas", LevelCanvasOrder);
         var buttons = canvas.AddComponent<ButtonManager>();
         LevelHudBuilder.Build(canvas, game, buttons, level, number);
+        LevelCoachBuilder.Build(canvas, game, level, number);
         LevelResultScreensBuilder.Build(canvas, game, buttons);
     }
 }

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Brimwell.Platform.Core;
+using Brimwell.Platform.Rendering;
+using Brimwell.Platform.UI;
+
+namespace Brimwell.Game.Level;
+
+/// <summary>
+/// Says why a stroke stopped: while the finger is blocked, and for a moment after it lifts, a red mark shows
+/// the refused stretch and a short line of text by the finger tells the rule.
+/// </summary>
+public sealed class RefusedStrokeNotice : Behaviour
+{
+    public const string Message = "Lines stop at solid things";
+    public const float LingerSeconds = 1.2f;
+
+    /// <summary>Canvas pixels from the finger to the text, so the finger does not hide it.</summary>
+    private static readonly Vector2 labelOffset = new(0f, -70f);
+
+    public GameManager? game;
+
+    /// <summary>The mark that stays behind when the level's own blocked-stretch marker goes with the lift.</summary>
+    public LineRenderer? mark;
+
+    public Text? label;
+
+    private float shownFor;
+    private Color markColour;
+
+    public bool IsShowing => shownFor > 0f;
+
+    protected override void Start()
+    {
+        if (mark is not null) markColour = mark.StartColor;
+        Hide();
+    }
+
+    protected override void Update()
+    {
+        var blocked = game?.DummyLine;
+        if (blocked is { SceneObject.ActiveSelf: true } && blocked.PositionCount >= 2)
+        {
+            Show(blocked.GetPosition(0), blocked.GetPosition(1));
+            return;
+        }
+        if (shownFor <= 0f) return;
+        shownFor -= Time.FrameTime;
+        if (shownFor <= 0f)
+        {
+            Hide();
+            return;
+        }
+        var fade = shownFor / LingerSeconds;
+        if (mark is not null) mark.StartColor = mark.EndColor = markColour.WithAlpha(markColour.A * fade);
+        if (label is not null) label.Color = label.Color.WithAlpha(fade);
+    }
+
+    private void Show(Vector3 from, Vector3 to)
+    {
+        shownFor = LingerSeconds;
+        if (mark is not null)
+        {
+            mark.SceneObject.SetActive(true);
+            mark.PositionCount = 2;
+            mark.SetPosition(0, from);
+            mark.SetPosition(1, to);
+            mark.StartColor = mark.EndColor = markColour;
+        }
+        if (label is not null && Camera.Main is { } camera)
+        {
+            label.SceneObject.SetActive(true);
+            label.Color = label.Color.WithAlpha(1f);
+            if (label.SceneObject.GetComponent<RectTransform>() is { } rect)
+                rect.AnchoredPosition = camera.WorldToScreen(to) + labelOffset;
+        }
+    }
+
+    private void Hide()
+    {
+        shownFor = 0f;
+        mark?.SceneObject.SetActive(false);
+        label?.SceneObject.SetActive(false);
+    }
+}
