@@ -38,6 +38,7 @@ internal sealed class HostFrame
         var box = Letterbox.Fit(window.Width, window.Height, screen.Width, screen.Height);
         input.Letterbox = box;
         runtime.Step(seconds);
+        ShowPointerShape();
         audio?.Update();
         if (surfaceAtWindowSize) Surface.EnsureSize(box.Width, box.Height);
         else Surface.EnsureSize(screen.Width, screen.Height);
@@ -46,5 +47,16 @@ internal sealed class HostFrame
         Raylib.ClearBackground(BarColor);
         Surface.DrawTo(box);
         Raylib.EndDrawing();
+    }
+
+    private MouseCursor cursor = MouseCursor.Default;
+
+    /// <summary>A hand over anything that can be pressed, the arrow elsewhere.</summary>
+    private void ShowPointerShape()
+    {
+        var wanted = runtime.EventSystem.Hovered is { } control && control.IsInteractable() ? MouseCursor.PointingHand : MouseCursor.Default;
+        if (wanted == cursor) return;
+        cursor = wanted;
+        Raylib.SetMouseCursor(wanted);
     }
 }

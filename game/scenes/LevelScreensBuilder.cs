@@ -16,5 +16,10 @@ internal static class LevelScreensBuilder
         LevelHudBuilder.Build(canvas, game, buttons, level, number);
         LevelCoachBuilder.Build(canvas, game, level, number);
         LevelResultScreensBuilder.Build(canvas, game, buttons);
+        var keys = canvas.AddComponent<LevelShortcutKeys>();
+        keys.game = game;
+        keys.buttons = buttons;
+        keys.nextLevel = game.BtnNextLevelComplete?.GetComponent<Platform.UI.Button>();
+        keys.tryAgain = game.LevelFailed?.GetComponentsInChildren<Platform.UI.Button>(includeInactive: true).FirstOrDefault(b => b.SceneObject.Name == "Btn_TryAgain");
     }
 }

@@ -9,5 +9,13 @@ public sealed class Button : Selectable
 
     internal override void OnPointerClick() => onClick.Invoke();
 
+    /// <summary>Presses the button as a click would, from a key say; a button that cannot be pressed now is left alone.</summary>
+    public bool Press()
+    {
+        if (!IsInteractable()) return false;
+        OnPointerClick();
+        return true;
+    }
+
     protected internal override void OnCloned() => onClick = onClick.Copy();
 }

@@ -67,13 +67,26 @@ public sealed class EventSystem
         return null;
     }
 
+    /// <summary>The usable control the pointer rests over while it is not pressed; none while it is down.</summary>
+    public Selectable? Hovered { get; private set; }
+
     internal void Process(InputState input)
     {
         var point = input.PointerPosition;
+        Hover(input.PointerHeld ? null : ControlAt(point));
         if (input.PointerPressed) Press(point);
         else if (input.PointerHeld && pressed is not null && pressed.IsInteractable()) pressed.OnPointerDrag(point);
         if (input.PointerReleased) Release(point);
         if (CurrentSelection is { } focus && focus.IsInteractable()) focus.OnKeyboard(input);
+    }
+
+    private void Hover(Selectable? over)
+    {
+        if (over is not null && !over.IsInteractable()) over = null;
+        if (over == Hovered) return;
+        if (Hovered is not null) Hovered.IsHovered = false;
+        Hovered = over;
+        if (over is not null) over.IsHovered = true;
     }
 
     private void Press(Vector2 point)

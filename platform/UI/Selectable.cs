@@ -19,6 +19,12 @@ public abstract class Selectable : Component
 
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
 
+    /// <summary>Under a mouse pointer that is not pressed: a little brighter, so the control reads as pressable.</summary>
+    public Color HighlightedColor { get; set; } = new(1.12f, 1.12f, 1.12f);
+
+    /// <summary>The pointer rests over this control without pressing it.</summary>
+    public bool IsHovered { get; internal set; }
+
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>The graphic tinted by the control's state: the one on the control's own object unless set.</summary>
@@ -40,7 +46,7 @@ public abstract class Selectable : Component
     /// <summary>Usable now: switched to interactable, active, and no canvas group above forbids it.</summary>
     public bool IsInteractable() => Interactable && IsAlive && SceneObject.ActiveInHierarchy && CanvasGroup.AllowsInteraction(SceneObject);
 
-    public Color CurrentTint => !IsInteractable() ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+    public Color CurrentTint => !IsInteractable() ? DisabledColor : IsPressed ? PressedColor : IsHovered ? HighlightedColor : NormalColor;
 
     public Rect ScreenRect => UiLayout.ScreenRect(SceneObject);
 

@@ -32,6 +32,33 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void A_resting_pointer_highlights_the_usable_control_under_it_only()
+    {
+        var rt = TestRuntime.Boot();
+        var canvas = Ui.NewCanvas();
+        var play = Ui.NewButton(canvas, "Btn_Play", 100f, 100f);
+        var off = Ui.NewButton(canvas, "Btn_Off", 300f, 100f);
+        off.Interactable = false;
+        var events = rt.Runtime.EventSystem;
+
+        Ui.Release(rt, Ui.CenterOf(play));
+        Assert.Same(play, events.Hovered);
+        Assert.Equal(play.HighlightedColor, play.CurrentTint);
+
+        Ui.Press(rt, Ui.CenterOf(play));
+        Assert.Null(events.Hovered);
+        Assert.Equal(play.PressedColor, play.CurrentTint);
+
+        Ui.Release(rt, Ui.CenterOf(off));
+        Assert.Null(events.Hovered);
+        Assert.Equal(play.NormalColor, play.CurrentTint);
+        Assert.Equal(off.DisabledColor, off.CurrentTint);
+
+        Ui.Release(rt, emptySpace);
+        Assert.Null(events.Hovered);
+    }
+
+    [Fact]
     public void A_button_is_clicked_only_when_released_over_the_button_it_went_down_on()
     {
         var rt = TestRuntime.Boot();

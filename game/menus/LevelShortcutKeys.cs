@@ -1,0 +1,38 @@
+using Brimwell.Game.Level;
+using Brimwell.Platform.Core;
+using Brimwell.Platform.Services;
+using Brimwell.Platform.UI;
+
+namespace Brimwell.Game.Menus;
+
+/// <summary>
+/// A desktop player's keys in a level: R starts it again, as the restart button does; Enter presses the
+/// main button of the result card that is up (Next Level, or Try Again).
+/// </summary>
+public sealed class LevelShortcutKeys : Behaviour
+{
+    public const string RestartKey = "R";
+    public const string ConfirmKey = "Enter";
+
+    public GameManager? game;
+    public ButtonManager? buttons;
+    public Button? nextLevel;
+    public Button? tryAgain;
+
+    protected override void Update()
+    {
+        var input = Runtime.Current.Input;
+        if (game is null || buttons is null || UIController.CurrentScreen != GameScreens.PLAYSCREEN) return;
+        // A card above the result (the chest, a video) has the keys' say, not the level beneath it.
+        if (game.ChestRewardsScreen is { ActiveSelf: true } || Runtime.Current.FindFirstOfType<SponsoredVideoOverlay>() is { IsClosed: false }) return;
+        if (input.KeyPressed(ConfirmKey))
+        {
+            if (game.LevCompleteScreen is { ActiveSelf: true }) nextLevel?.Press();
+            else if (game.LevelFailed is { ActiveSelf: true }) tryAgain?.Press();
+        }
+        else if (input.KeyPressed(RestartKey) && !Runtime.Current.Scenes.IsLoadPending)
+        {
+            buttons.Reload();
+        }
+    }
+}
