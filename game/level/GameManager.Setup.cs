@@ -14,6 +14,12 @@ public sealed partial class GameManager
 
     public SceneObject[] Hint = Array.Empty<SceneObject>();
 
+    /// <summary>
+    /// The line colour of each pencil skin, by skin index: a bought pencil draws in its own colour. The first
+    /// pencil keeps the level's own dark line; a skin without an entry does too.
+    /// </summary>
+    public Color[] pencilLineColours = Array.Empty<Color>();
+
     protected override void Start()
     {
         var pencilId = SavedProgress.GetInt(ProgressKeys.LastUsedPencilId, 0);
@@ -21,6 +27,7 @@ public sealed partial class GameManager
         if (menu is not null && Pencil?.SceneObject.GetComponent<SpriteRenderer>() is { } pencilSprite
             && pencilId >= 0 && pencilId < menu.SP_Pencils.Length)
             pencilSprite.Sprite = menu.SP_Pencils[pencilId];
+        if (pencilId > 0 && pencilId < pencilLineColours.Length) lineColor = pencilLineColours[pencilId];
 
         UpdateTotalCoins();
         isParticleSpawned = false;

@@ -71,6 +71,9 @@ public static class Art
 
     public static readonly Sprite[] Pencils = PencilColours.Select((c, i) => Pencil($"pencil{i}", c)).ToArray();
 
+    /// <summary>The lines each pencil draws: its colour a shade darker, so a line reads on the sky and over water.</summary>
+    public static readonly Color[] PencilLineColours = PencilColours.Select(c => Color.Lerp(c, Palette.Ink, 0.3f)).ToArray();
+
     /// <summary>A fish facing right, centred on the origin, about 0.6 long.</summary>
     public static Sprite Fish(string name, Color body, Color fin)
     {

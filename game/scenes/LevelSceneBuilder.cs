@@ -36,6 +36,7 @@ public static class LevelSceneBuilder
         var game = controller.AddComponent<GameManager>();
         game.lineMaterial = world.LineMaterial;
         game.lineColor = Palette.Ink;
+        game.pencilLineColours = Art.PencilLineColours;
         game.Pencil = world.Pencil.Transform;
         game.DummyLine = world.DummyLine;
 

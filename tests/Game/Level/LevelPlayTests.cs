@@ -62,6 +62,23 @@ public sealed class LevelPlayTests
         Assert.Equal(2f * area, body.Mass, 2);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void A_line_is_drawn_in_the_colour_of_the_chosen_pencil_the_first_keeping_the_dark_line(int pencil)
+    {
+        using var h = GameHarness.Boot();
+        SavedProgress.SetInt(ProgressKeys.LastUsedPencilId, pencil);
+        h.EnterLevel(1);
+        h.Draw(new Vector2(-2.2f, -1.0f), new Vector2(-1.2f, -1.0f));
+
+        var renderer = Assert.Single(Game.listLine).GetComponent<Brimwell.Platform.Rendering.LineRenderer>()!;
+        var expected = pencil == 0 ? Brimwell.Game.Scenes.Palette.Ink : Brimwell.Game.Scenes.Art.PencilLineColours[pencil];
+        Assert.Equal(expected, renderer.StartColor);
+        Assert.Equal(expected, renderer.EndColor);
+    }
+
     [Fact]
     public void Ink_is_charged_by_the_fingers_travel_and_greys_the_stars_as_it_falls()
     {
