@@ -31,9 +31,12 @@ public sealed class GameHost
         var input = new RaylibInput();
         // A screenshot without a seed should still show the same picture every time.
         var seed = options.Seed ?? (options.TakesScreenshot ? 1 : Environment.TickCount);
-        var runtime = entry.Boot(new HostBoot(options, seed, DataFolder.Resolve(options.DataDir), input));
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        var runtime = entry.Boot(new HostBoot(options, seed, dataFolder, input));
         var screen = runtime.Screen;
-        using var window = HostWindow.Open(screen.Width, screen.Height, options.Fullscreen, paced: !options.TakesScreenshot, verbose: options.Developer);
+        using var window = HostWindow.Open(screen.Width, screen.Height, options.Fullscreen, paced: !options.TakesScreenshot, verbose: options.Developer,
+            // A screenshot is always taken at the same size, whatever the player did with the window.
+            placementFolder: options.TakesScreenshot ? null : dataFolder, windowed: options.Windowed);
         using var surface = new GameAreaSurface(screen.Width, screen.Height);
         using var painter = new ScenePainter(screen.Width, screen.Height);
         using var audio = RaylibAudioOutput.Open();

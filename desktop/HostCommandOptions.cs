@@ -35,7 +35,7 @@ public sealed class HostCommandOptions
         DefaultValueFactory = _ => HostOptions.DefaultScreenshotFrames,
     };
 
-    public Option<bool> Windowed { get; } = new("--windowed") { Description = "Start in a window (the default)" };
+    public Option<bool> Windowed { get; } = new("--windowed") { Description = "Start in a window, even if the game was left in full screen" };
 
     public Option<bool> Fullscreen { get; } = new("--fullscreen") { Description = "Start in full screen (F11 switches at any time)" };
 
@@ -89,5 +89,6 @@ public sealed class HostCommandOptions
         Level: parsed.GetValue(Level),
         Scene: parsed.GetValue(Scene),
         Developer: parsed.GetValue(Developer),
-        Solve: parsed.GetValue(Solve));
+        Solve: parsed.GetValue(Solve),
+        Windowed: parsed.GetValue(Windowed));
 }

@@ -10,6 +10,7 @@ namespace Brimwell.Desktop;
 /// <param name="Scene">Start in the scene of this name.</param>
 /// <param name="Developer">Developer mode: extra log lines and shortcuts.</param>
 /// <param name="Solve">With a level: play its reference solution in the window.</param>
+/// <param name="Windowed">Start in a window even if the game was left in full screen.</param>
 public sealed record HostOptions(
     string? DataDir = null,
     int? Seed = null,
@@ -19,7 +20,8 @@ public sealed record HostOptions(
     int? Level = null,
     string? Scene = null,
     bool Developer = false,
-    bool Solve = false)
+    bool Solve = false,
+    bool Windowed = false)
 {
     public const int DefaultScreenshotFrames = 60;
 

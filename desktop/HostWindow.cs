@@ -10,13 +10,16 @@ internal sealed class HostWindow : IDisposable
 {
     private const string Title = "Brimwell";
 
-    private HostWindow() { }
+    private readonly string? placementFolder;
+
+    private HostWindow(string? placementFolder) => this.placementFolder = placementFolder;
 
     /// <summary>
-    /// Opens the window sized to show the portrait game area at most at its own size within the display.
+    /// Opens the window where it was last time (when <paramref name="placementFolder"/> keeps that and the place is
+    /// still on a screen), or sized to show the portrait game area at most at its own size within the display.
     /// <paramref name="paced"/> false (screenshots) renders as fast as it can instead of waiting for the display.
     /// </summary>
-    public static HostWindow Open(int areaWidth, int areaHeight, bool fullscreen, bool paced, bool verbose)
+    public static HostWindow Open(int areaWidth, int areaHeight, bool fullscreen, bool paced, bool verbose, string? placementFolder = null, bool windowed = false)
     {
         Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -26,12 +29,39 @@ internal sealed class HostWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(areaWidth / 4, areaHeight / 4);
         var monitor = Raylib.GetCurrentMonitor();
-        FitToMonitor(monitor, areaWidth, areaHeight);
+        var kept = placementFolder is null ? null : WindowPlacement.Load(placementFolder);
+        if (kept is not null && kept.IsVisibleOn(Monitors()))
+        {
+            Raylib.SetWindowSize(kept.Width, kept.Height);
+            Raylib.SetWindowPosition(kept.X, kept.Y);
+            fullscreen |= kept.Fullscreen && !windowed;
+        }
+        else FitToMonitor(monitor, areaWidth, areaHeight);
         var refresh = Raylib.GetMonitorRefreshRate(monitor);
         Raylib.SetTargetFPS(paced ? (refresh > 0 ? refresh : 60) : 0);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
-        return new HostWindow();
+        return new HostWindow(placementFolder);
     }
+
+    private static IEnumerable<(int X, int Y, int Width, int Height)> Monitors()
+    {
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            yield return ((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+    }
+
+    /// <summary>The window's place as it is now; while it fills the screen, the windowed place it will go back to.</summary>
+    private WindowPlacement CurrentPlacement()
+    {
+        var fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (fullscreen && windowedPlace is { } before) return before with { Fullscreen = true };
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Width, Height, fullscreen);
+    }
+
+    private WindowPlacement? windowedPlace;
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -44,12 +74,16 @@ internal sealed class HostWindow : IDisposable
     /// <summary>Window-level keys that are not the game's: F11 toggles full screen.</summary>
     public void HandleShortcuts()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11)) return;
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) windowedPlace = CurrentPlacement();
+        Raylib.ToggleBorderlessWindowed();
     }
 
     public void Dispose()
     {
-        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        if (!Raylib.IsWindowReady()) return;
+        if (placementFolder is not null) CurrentPlacement().Save(placementFolder);
+        Raylib.CloseWindow();
     }
 
     private static void FitToMonitor(int monitor, int areaWidth, int areaHeight)
