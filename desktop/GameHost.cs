@@ -66,6 +66,7 @@ public sealed class GameHost
                 paused = !paused;
                 runtime.Pause(paused);
             }
+            window.PaceFrames();
             frame.Run(Raylib.GetFrameTime(), surfaceAtWindowSize: true);
         }
         return 0;

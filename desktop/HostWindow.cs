@@ -38,9 +38,27 @@ internal sealed class HostWindow : IDisposable
         }
         else FitToMonitor(monitor, areaWidth, areaHeight);
         var refresh = Raylib.GetMonitorRefreshRate(monitor);
-        Raylib.SetTargetFPS(paced ? (refresh > 0 ? refresh : 60) : 0);
+        var window = new HostWindow(placementFolder) { foregroundFps = paced ? (refresh > 0 ? refresh : 60) : 0 };
+        Raylib.SetTargetFPS(window.foregroundFps);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
-        return new HostWindow(placementFolder);
+        return window;
+    }
+
+    /// <summary>Frames a second while the player is elsewhere: the game goes on, but slowly and cheaply.</summary>
+    public const int BackgroundFps = 10;
+
+    private int foregroundFps;
+    private bool inBackground;
+
+    /// <summary>Whether the window is minimised or another window has the focus.</summary>
+    public bool InBackground => Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+
+    /// <summary>Slows the frames down while the window is in the background, and back to the display's pace after.</summary>
+    public void PaceFrames()
+    {
+        if (foregroundFps == 0 || InBackground == inBackground) return;
+        inBackground = !inBackground;
+        Raylib.SetTargetFPS(inBackground ? BackgroundFps : foregroundFps);
     }
 
     private static IEnumerable<(int X, int Y, int Width, int Height)> Monitors()
