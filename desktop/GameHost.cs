@@ -69,6 +69,7 @@ public sealed class GameHost
             window.PaceFrames();
             frame.Run(Raylib.GetFrameTime(), surfaceAtWindowSize: true);
         }
+        Log.Info($"Frames drawn {frame.Redraws.Drawn}, shown again unchanged {frame.Redraws.Reused}");
         return 0;
     }
 

@@ -43,10 +43,49 @@ internal sealed class HostFrame
         if (surfaceAtWindowSize) Surface.EnsureSize(box.Width, box.Height);
         else Surface.EnsureSize(screen.Width, screen.Height);
         Raylib.BeginDrawing();
-        painter.Paint(runtime, Surface);
-        Raylib.ClearBackground(BarColor);
-        Surface.DrawTo(box);
+        // A screenshot draws every frame, so it shows exactly the frame it names.
+        var changed = !surfaceAtWindowSize || PictureChanged();
+        if (changed) painter.Paint(runtime, Surface);
+        // Copying the picture into the window is most of a still frame's cost under software GL. Once every
+        // buffer of the window's swap chain holds the unchanged picture, swapping alone shows it.
+        if (changed || framesWithoutRedraw < SwapChainLength)
+        {
+            Raylib.ClearBackground(BarColor);
+            Surface.DrawTo(box);
+        }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Even a picture that seems unchanged is drawn again this often, so nothing stays stale for long.</summary>
+    public const int MostFramesWithoutRedraw = 30;
+
+    /// <summary>Buffers a window may rotate through (triple buffering at most).</summary>
+    private const int SwapChainLength = 3;
+
+    private readonly PictureSignature signature = new();
+    private int? lastSignature;
+    private int framesWithoutRedraw;
+
+    /// <summary>Frames drawn anew and frames shown again unchanged, since the window opened.</summary>
+    public (long Drawn, long Reused) Redraws { get; private set; }
+
+    /// <summary>
+    /// Whether the frame must be drawn anew: its picture differs from the last one drawn, or that one has been
+    /// shown again for a while. A still screen then costs a copy of the last picture, not a redraw.
+    /// </summary>
+    private bool PictureChanged()
+    {
+        var now = signature.Of(runtime, (int)Surface.Target.Id, Surface.Texture.Width, Surface.Texture.Height);
+        if (now is not null && now == lastSignature && framesWithoutRedraw < MostFramesWithoutRedraw)
+        {
+            framesWithoutRedraw++;
+            Redraws = (Redraws.Drawn, Redraws.Reused + 1);
+            return false;
+        }
+        lastSignature = now;
+        framesWithoutRedraw = 0;
+        Redraws = (Redraws.Drawn + 1, Redraws.Reused);
+        return true;
     }
 
     private MouseCursor cursor = MouseCursor.Default;
