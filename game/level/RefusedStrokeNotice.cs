@@ -17,6 +17,8 @@ public sealed class RefusedStrokeNotice : Behaviour
     /// <summary>Canvas pixels from the finger to the text, so the finger does not hide it.</summary>
     private static readonly Vector2 labelOffset = new(0f, -70f);
 
+    private const float EdgeMargin = 12f;
+
     public GameManager? game;
 
     /// <summary>The mark that stays behind when the level's own blocked-stretch marker goes with the lift.</summary>
@@ -71,7 +73,13 @@ public sealed class RefusedStrokeNotice : Behaviour
             label.SceneObject.SetActive(true);
             label.Color = label.Color.WithAlpha(1f);
             if (label.SceneObject.GetComponent<RectTransform>() is { } rect)
-                rect.AnchoredPosition = camera.WorldToScreen(to) + labelOffset;
+            {
+                // Kept whole on screen even when the finger is near an edge.
+                var at = camera.WorldToScreen(to) + labelOffset;
+                var half = rect.SizeDelta.X / 2f + EdgeMargin;
+                var width = Runtime.Current.Screen.Width;
+                rect.AnchoredPosition = new Vector2(Math.Clamp(at.X, half, Math.Max(half, width - half)), Math.Max(at.Y, EdgeMargin + rect.SizeDelta.Y));
+            }
         }
     }
 

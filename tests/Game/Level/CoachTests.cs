@@ -70,11 +70,13 @@ public sealed class CoachTests
         h.EnterLevel(1);
         var notice = Coach<RefusedStrokeNotice>();
         Assert.False(notice.label!.SceneObject.ActiveSelf);
-        // Down through the fixture's ledge (x -2.2..-1.0, y 0.35..0.65).
-        h.PressWorld(new Vector2(-1.6f, 1.4f));
-        h.DragWorld(new Vector2(-1.6f, 0.2f));
+        // Down through the fixture's ledge (x -2.2..-1.0, y 0.35..0.65), near the screen's left edge.
+        h.PressWorld(new Vector2(-2.1f, 1.4f));
+        h.DragWorld(new Vector2(-2.1f, 0.2f));
         Assert.True(notice.label.SceneObject.ActiveSelf);
         Assert.Equal(RefusedStrokeNotice.Message, notice.label.Content);
+        var rect = UiQuery.ScreenRectOf(notice.label.SceneObject);
+        Assert.True(rect.X >= 0f && rect.X + rect.Width <= h.Runtime.Screen.Width, $"the message {rect} runs off the screen");
         h.Release();
         Assert.False(Game.DummyLine!.SceneObject.ActiveSelf);
         Assert.True(notice.mark!.SceneObject.ActiveSelf);
