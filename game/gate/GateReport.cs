@@ -35,6 +35,9 @@ public sealed class GateReport
     public int GenericCount { get; set; }
     public int RandomWins { get; set; }
     public int RandomCount { get; set; }
+
+    /// <summary>How full random strokes get the glass on average, of the 70 drops a win needs: a finer measure of how easy a level is than its wins.</summary>
+    public float RandomFill { get; set; }
     public int ShiftWins { get; set; }
     public int JitterWins { get; set; }
     public int FairnessTrials { get; set; }
@@ -58,7 +61,7 @@ public sealed class GateReport
         line.Append(inv, $" | strokes needed {StrokesNeeded}/{StrokeCount}");
         line.Append(inv, $" | ideas that matter {IdeasThatMatter}/{IdeaCount}");
         line.Append(inv, $" | generic wins over 1 star {GenericWins}/{GenericCount}");
-        line.Append(inv, $" | random wins {RandomWins}/{RandomCount}");
+        line.Append(inv, $" | random wins {RandomWins}/{RandomCount}, fill {(RandomFill * 100f).ToString("0.0", inv)}%");
         line.Append(inv, $" | fair: shifted {ShiftWins}/{FairnessTrials}, jittered {JitterWins}/{FairnessTrials}");
         foreach (var failure in Failures) line.Append("\n    fails: ").Append(failure);
         return line.ToString();

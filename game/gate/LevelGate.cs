@@ -185,13 +185,16 @@ public sealed class LevelGate
         var tricks = RandomStrokes.For(level);
         report.RandomCount = tricks.Count;
         var wins = new List<string>();
+        var drops = 0;
         foreach (var trick in tricks)
         {
             var result = play(level, trick.Strokes, 1);
+            drops += Math.Min(result.Drops, GlassFill.DropsToWin);
             if (!result.Won) continue;
             report.RandomWins++;
             wins.Add($"{trick.Name} ({Points(trick.Strokes[0])}) {Describe(result)}");
         }
+        report.RandomFill = tricks.Count == 0 ? 0f : (float)drops / (tricks.Count * GlassFill.DropsToWin);
         Summarise(report, "random", wins);
         if (report.RandomWins > RandomWinsAllowed && !report.Tutorial)
             report.Failures.Add($"{report.RandomWins} of {report.RandomCount} random strokes win (at most {RandomWinsAllowed} may)");

@@ -95,6 +95,8 @@ public sealed class LevelGateTests
         Assert.Equal((0, 0, 10, 10), (report.GenericWins, report.RandomWins, report.ShiftWins, report.JitterWins));
         Assert.True(report.GenericCount > 100, report.ToString());
         Assert.Equal(RandomStrokes.Count, report.RandomCount);
+        // The model's losing attempts bring 12 drops each.
+        Assert.Equal(12f / 70f, report.RandomFill, 3);
         Assert.StartsWith("level 5 \"Model\": passed | reference 3 stars on 5/5 seeds, ink left 80%, ink 5.0x the reference's | hints win", report.ToString());
     }
 
