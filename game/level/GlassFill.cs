@@ -59,6 +59,8 @@ public sealed class GlassFill : Behaviour
             }
         }
         if (!entering.CompareTag(LevelTags.DynamicParticle)) return;
+        // Only water fills the glass: lava that falls in stays lava, a hazard to the water already there.
+        if (entering.GetComponent<DynamicParticle>() is { currentState: STATES.LAVA }) return;
 
         entering.Tag = LevelTags.InGlassWater;
         var body = entering.GetComponent<RigidBody>();

@@ -36,6 +36,19 @@ public sealed class AttemptPlayerTests
         Assert.False(withoutLedge.Won, withoutLedge.ToString());
     }
 
+    [Theory]
+    [InlineData("water", true)]
+    [InlineData("lava", false)]
+    public void Only_water_fills_the_glass(string state, bool fills)
+    {
+        // A tap straight over the glass: lifting a tap on free space opens it.
+        var level = Ramp with { Taps = new[] { new TapData { X = 1.2f, Y = 0f, State = state, Count = 100 } } };
+        var result = AttemptPlayer.Play(level, 1, new[] { OpenTheTaps });
+        Assert.Equal(fills, result.Won);
+        Assert.Equal(fills, result.Drops >= 70);
+        if (!fills) Assert.Equal(0, result.Drops);
+    }
+
     [Fact]
     public void A_stroke_waits_its_time_while_the_water_runs()
     {
