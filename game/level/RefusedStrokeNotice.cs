@@ -26,6 +26,9 @@ public sealed class RefusedStrokeNotice : Behaviour
 
     public Text? label;
 
+    /// <summary>The pale card behind the text, which the text sits in and moves with.</summary>
+    public Image? card;
+
     private float shownFor;
     private Color markColour;
 
@@ -55,6 +58,7 @@ public sealed class RefusedStrokeNotice : Behaviour
         var fade = shownFor / LingerSeconds;
         if (mark is not null) mark.StartColor = mark.EndColor = markColour.WithAlpha(markColour.A * fade);
         if (label is not null) label.Color = label.Color.WithAlpha(fade);
+        if (card is not null) card.Color = card.Color.WithAlpha(fade);
     }
 
     private void Show(Vector3 from, Vector3 to)
@@ -70,9 +74,11 @@ public sealed class RefusedStrokeNotice : Behaviour
         }
         if (label is not null && Camera.Main is { } camera)
         {
-            label.SceneObject.SetActive(true);
+            var moved = card?.SceneObject ?? label.SceneObject;
+            moved.SetActive(true);
             label.Color = label.Color.WithAlpha(1f);
-            if (label.SceneObject.GetComponent<RectTransform>() is { } rect)
+            if (card is not null) card.Color = card.Color.WithAlpha(1f);
+            if (moved.GetComponent<RectTransform>() is { } rect)
             {
                 // Kept whole on screen even when the finger is near an edge.
                 var at = camera.WorldToScreen(to) + labelOffset;
@@ -87,6 +93,6 @@ public sealed class RefusedStrokeNotice : Behaviour
     {
         shownFor = 0f;
         mark?.SceneObject.SetActive(false);
-        label?.SceneObject.SetActive(false);
+        (card?.SceneObject ?? label?.SceneObject)?.SetActive(false);
     }
 }

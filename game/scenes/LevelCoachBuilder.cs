@@ -58,10 +58,13 @@ internal static class LevelCoachBuilder
         mark.StartColor = mark.EndColor = Palette.Hot.WithAlpha(0.85f);
         mark.SortingOrder = 6;
 
-        var label = Ui.Text(coach, "Txt_Refused", RefusedStrokeNotice.Message, 28f, Palette.Hot, Vector2.Zero, new Vector2(420f, 40f), bold: true, anchor: Ui.TopLeft);
+        var card = Ui.Panel(coach, "RefusedCard", Vector2.Zero, new Vector2(440f, 54f), Color.White, Ui.TopLeft);
+        card.Color = Color.White.WithAlpha(0.9f);
+        var label = Ui.Text(card.SceneObject, "Txt_Refused", RefusedStrokeNotice.Message, 28f, Palette.Hot, Vector2.Zero, new Vector2(420f, 44f), bold: true);
         var notice = coach.AddComponent<RefusedStrokeNotice>();
         notice.game = game;
         notice.mark = mark;
         notice.label = label;
+        notice.card = card;
     }
 }

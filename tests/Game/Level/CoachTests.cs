@@ -69,13 +69,13 @@ public sealed class CoachTests
         using var h = GameHarness.Boot();
         h.EnterLevel(1);
         var notice = Coach<RefusedStrokeNotice>();
-        Assert.False(notice.label!.SceneObject.ActiveSelf);
+        Assert.False(notice.label!.SceneObject.ActiveInHierarchy);
         // Down through the fixture's ledge (x -2.2..-1.0, y 0.35..0.65), near the screen's left edge.
         h.PressWorld(new Vector2(-2.1f, 1.4f));
         h.DragWorld(new Vector2(-2.1f, 0.2f));
-        Assert.True(notice.label.SceneObject.ActiveSelf);
+        Assert.True(notice.label.SceneObject.ActiveInHierarchy);
         Assert.Equal(RefusedStrokeNotice.Message, notice.label.Content);
-        var rect = UiQuery.ScreenRectOf(notice.label.SceneObject);
+        var rect = UiQuery.ScreenRectOf(notice.card!.SceneObject);
         Assert.True(rect.X >= 0f && rect.X + rect.Width <= h.Runtime.Screen.Width, $"the message {rect} runs off the screen");
         h.Release();
         Assert.False(Game.DummyLine!.SceneObject.ActiveSelf);
