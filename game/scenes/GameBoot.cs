@@ -33,7 +33,7 @@ public static class GameBoot
         {
             var number = n;
             runtime.Scenes.Add(given.TryGetValue(number, out var file)
-                ? new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(file, number))
+                ? new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.BuildInPlace(file, number))
                 : new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(folder, number)));
         }
         runtime.Scenes.Add(new SceneDefinition(SceneNames.LevelMenu, () => LevelMenuSceneBuilder.Build(levels)));

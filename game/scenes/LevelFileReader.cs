@@ -6,6 +6,9 @@ namespace Brimwell.Game.Scenes;
 /// <summary>Reads and checks a level file; anything wrong is one <see cref="LevelFileException"/>.</summary>
 public static class LevelFileReader
 {
+    /// <summary>Far more than any level needs; a larger file is refused before it is read.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
     private static readonly JsonSerializerOptions options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -13,6 +16,11 @@ public static class LevelFileReader
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         NumberHandling = JsonNumberHandling.Strict,
+        // "obstacles": null must be an error naming the field, not a null the builder trips over later.
+        RespectNullableAnnotations = true,
+        // A key given twice is a mistake in the file; which of the two would win is not for the reader to guess.
+        AllowDuplicateProperties = false,
+        MaxDepth = 16,
     };
 
     public static LevelFile Read(string path)
@@ -21,6 +29,8 @@ public static class LevelFileReader
         string json;
         try
         {
+            var length = new FileInfo(path).Length;
+            if (length > MaxFileBytes) throw new LevelFileException(name, "(file)", $"is {length} bytes long; a level file may have at most {MaxFileBytes}");
             json = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -55,11 +65,15 @@ public static class LevelFileReader
     private static string Explain(JsonException e)
     {
         var message = e.Message;
-        // The serializer's messages end with the path and position, which the field already says.
+        // The serializer's messages end with the path and position; the field says the path, the position is said plainly.
         var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
         if (cut > 0) message = message[..cut];
         if (message.Contains("missing required properties", StringComparison.Ordinal))
-            return message.Replace("JSON deserialization for type 'Brimwell.Game.Scenes.", "an entry of type '", StringComparison.Ordinal);
+            message = message.Replace("JSON deserialization for type 'Brimwell.Game.Scenes.", "an entry of type '", StringComparison.Ordinal);
+        // The serializer quotes the text it stumbled on, line breaks and all; the error stays one line.
+        message = string.Concat(message.Select(c => char.IsControl(c) ? ' ' : c));
+        if (e.LineNumber is { } line && e.BytePositionInLine is { } position)
+            message += $" (line {line + 1}, position {position + 1})";
         return message;
     }
 }
