@@ -32,6 +32,11 @@ public sealed class GameHost
         // A screenshot without a seed should still show the same picture every time.
         var seed = options.Seed ?? (options.TakesScreenshot ? 1 : Environment.TickCount);
         var dataFolder = DataFolder.Resolve(options.DataDir);
+        if (DataFolder.Prepare(dataFolder) is { } problem)
+        {
+            Console.Error.WriteLine($"Brimwell cannot keep its saves in {dataFolder}: {problem}. Give another folder with --data-dir.");
+            return ExitCodes.DataFolderUnusable;
+        }
         var runtime = entry.Boot(new HostBoot(options, seed, dataFolder, input));
         var screen = runtime.Screen;
         using var window = HostWindow.Open(screen.Width, screen.Height, options.Fullscreen, paced: !options.TakesScreenshot, verbose: options.Developer,

@@ -32,14 +32,28 @@ public sealed class LocalMessagingService : IMessagingService
     {
         this.dispatcher = dispatcher;
         values = new ServiceValueTable(database);
-        InboxFolder = dataFolder is null ? null : Path.Combine(Path.GetFullPath(dataFolder), InboxFolderName);
-        if (InboxFolder is not null) Directory.CreateDirectory(InboxFolder);
+        InboxFolder = dataFolder is null ? null : OpenInbox(Path.Combine(Path.GetFullPath(dataFolder), InboxFolderName));
         dispatcher.AddTicker(Tick);
         // Registration on start is the real service's default; switching it off later keeps the token.
         Register();
     }
 
-    /// <summary>Where message files are picked up, about once a second.</summary>
+    /// <summary>The inbox folder, made if missing; null, with a log line, when it cannot be made: messages are a nicety.</summary>
+    private static string? OpenInbox(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"No inbox for messages: {folder} cannot be made ({e.Message})");
+            return null;
+        }
+    }
+
+    /// <summary>Where message files are picked up, about once a second; null when there is no inbox.</summary>
     public string? InboxFolder { get; }
 
     public bool TokenRegistrationOnInitEnabled
