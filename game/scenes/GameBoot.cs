@@ -1,4 +1,5 @@
 using Brimwell.Game.Menus;
+using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
@@ -24,6 +25,7 @@ public static class GameBoot
         });
         Options = options;
         RegisterDefaultServices(runtime, options);
+        SaveWarning.Create();
 
         var folder = options.LevelsFolder ?? ContentPaths.LevelsFolder;
         var given = options.LevelFiles ?? new Dictionary<int, LevelFile>();
