@@ -37,6 +37,12 @@ public sealed class GameHost
             Console.Error.WriteLine($"Brimwell cannot keep its saves in {dataFolder}: {problem}. Give another folder with --data-dir.");
             return ExitCodes.DataFolderUnusable;
         }
+        using var folderLock = DataFolderLock.TryTake(dataFolder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Another copy of Brimwell is already using {dataFolder}. Close it first, or give this one another folder with --data-dir.");
+            return ExitCodes.DataFolderInUse;
+        }
         var runtime = entry.Boot(new HostBoot(options, seed, dataFolder, input));
         var screen = runtime.Screen;
         using var window = HostWindow.Open(screen.Width, screen.Height, options.Fullscreen, paced: !options.TakesScreenshot, verbose: options.Developer,

@@ -49,4 +49,16 @@ public sealed class CommandLineExitTests : IDisposable
         Assert.Equal(ExitCodes.DataFolderUnusable, code);
         Assert.Contains("it cannot be made", output);
     }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_refuses_to_start_and_says_why()
+    {
+        using var firstCopy = Brimwell.Platform.Storage.DataFolderLock.TryTake(folder.Path);
+
+        var (code, output) = DesktopProgram.Run("--data-dir", folder.Path, "--screenshot", folder.File("shot.png"), "--frames", "1");
+
+        Assert.Equal(ExitCodes.DataFolderInUse, code);
+        Assert.Contains($"Another copy of Brimwell is already using {folder.Path}", output);
+        Assert.False(File.Exists(folder.File(Brimwell.Platform.Storage.KeyValueStore.FileName)));
+    }
 }
