@@ -26,31 +26,48 @@ public static class LevelFileReader
     public static LevelFile Read(string path)
     {
         var name = Path.GetFileName(path);
-        string json;
+        byte[] bytes;
         try
         {
             var length = new FileInfo(path).Length;
             if (length > MaxFileBytes) throw new LevelFileException(name, "(file)", $"is {length} bytes long; a level file may have at most {MaxFileBytes}");
-            json = File.ReadAllText(path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new LevelFileException(name, "(file)", $"cannot be read: {e.Message}");
         }
-        return Parse(name, json);
+        // Read as bytes, so text that is not UTF-8 is an error with its position rather than quietly replaced.
+        var text = bytes.AsSpan();
+        if (text.StartsWith(Utf8Bom)) text = text[Utf8Bom.Length..];
+        var bom = bytes.Length - text.Length;
+        return Check(name, Deserialize(name, () => JsonSerializer.Deserialize<LevelFile>(bytes.AsSpan(bom), options)));
     }
 
-    public static LevelFile Parse(string fileName, string json)
+    public static LevelFile Parse(string fileName, string json) =>
+        Check(fileName, Deserialize(fileName, () => JsonSerializer.Deserialize<LevelFile>(json, options)));
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    private static LevelFile? Deserialize(string fileName, Func<LevelFile?> read)
     {
-        LevelFile? level;
         try
         {
-            level = JsonSerializer.Deserialize<LevelFile>(json, options);
+            return read();
         }
         catch (JsonException e)
         {
             throw new LevelFileException(fileName, FieldOf(e.Path), Explain(e));
         }
+        catch (ArgumentException e)
+        {
+            // Text with a broken character (half of a surrogate pair) cannot even be turned into JSON's UTF-8.
+            throw new LevelFileException(fileName, "(file)", $"is not valid text: {e.Message}");
+        }
+    }
+
+    private static LevelFile Check(string fileName, LevelFile? level)
+    {
         if (level is null) throw new LevelFileException(fileName, "(file)", "is empty (null)");
         LevelFileValidator.Check(fileName, level);
         return level;

@@ -161,6 +161,30 @@ public sealed class LevelFileReaderTests
     }
 
     [Fact]
+    public void Broken_text_is_a_clean_error_and_a_byte_order_mark_is_no_error()
+    {
+        Assert.Throws<LevelFileException>(() => LevelFileReader.Parse("5.json", Good.Replace("Test", "Te\uD800st", StringComparison.Ordinal)));
+
+        var path = Path.Combine(Path.GetTempPath(), "brimwell-level-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            var good = System.Text.Encoding.UTF8.GetBytes(Good);
+            var broken = good.ToArray();
+            broken[Good.IndexOf("Test", StringComparison.Ordinal)] = 0xC3;
+            File.WriteAllBytes(path, broken);
+            var error = Assert.Throws<LevelFileException>(() => LevelFileReader.Read(path));
+            Assert.Contains("line 2", error.Problem);
+
+            File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. good]);
+            Assert.Equal("Test", LevelFileReader.Read(path).Title);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void A_missing_file_names_the_file()
     {
         var error = Assert.Throws<LevelFileException>(() => LevelFileReader.Read(Path.Combine(Path.GetTempPath(), "no-such-level-" + Guid.NewGuid() + ".json")));
