@@ -85,8 +85,10 @@ public sealed class KeyValueStore : IDisposable
         catch (Exception e) when (e is SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
         {
             // A table that failed may be fine for the next write (a full disk frees up); one that could not be opened is tried again.
+            // The same problem again and again is said once, not at every change the game makes.
+            if (SaveProblem != e.Message)
+                Log.Error($"Could not save {what} to {FilePath}: {e.Message}; it is kept, and written with the next change that can be saved");
             SaveProblem = e.Message;
-            Log.Error($"Could not save {what} to {FilePath}: {e.Message}; it is kept, and written with the next change that can be saved");
         }
     }
 

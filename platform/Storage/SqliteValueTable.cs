@@ -11,6 +11,7 @@ internal sealed class SqliteValueTable : IDisposable
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
     private const int SqliteReadOnly = 8;
+    private const int SqliteCantOpen = 14;
 
     // Another copy of the game holding the file must not freeze this one's frame loop for the driver's
     // default 30 seconds; one second (the driver's smallest wait) is plenty for a single-row write.
@@ -28,7 +29,19 @@ internal sealed class SqliteValueTable : IDisposable
     public static Dictionary<string, int> Read(string path)
     {
         if (!File.Exists(path)) return new Dictionary<string, int>(StringComparer.Ordinal);
-        using var table = new SqliteValueTable(Connect(path));
+        try
+        {
+            return ReadWith(Connect(path));
+        }
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteCantOpen or SqliteReadOnly)
+        {
+            return ReadWith(SqliteFiles.OpenImmutable(path));
+        }
+    }
+
+    private static Dictionary<string, int> ReadWith(SqliteConnection connection)
+    {
+        using var table = new SqliteValueTable(connection);
         return Damaged(() =>
         {
             var tables = table.CheckIntegrity();

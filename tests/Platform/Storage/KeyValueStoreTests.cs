@@ -210,6 +210,20 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void TheSameFailureAgainAndAgainIsLoggedOnce()
+    {
+        using var store = new KeyValueStore(folder.Path);
+        using var otherProcess = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        otherProcess.Open();
+        using var transaction = otherProcess.BeginTransaction(deferred: false);
+
+        for (var i = 0; i < 3; i++) store.SetInt("TotalCoins", i);
+
+        Assert.Single(Errors);
+        Assert.NotNull(store.SaveProblem);
+    }
+
+    [Fact]
     public void AFailedWriteIsLoggedAndTheValueKeptForTheSession()
     {
         using var store = new KeyValueStore(folder.Path);
