@@ -1,5 +1,6 @@
 using Brimwell.Game.Level;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Services;
 
 namespace Brimwell.Game.Scenes;
 
@@ -48,13 +49,21 @@ public static class LevelSceneBuilder
         }
         catch (LevelFileException e)
         {
-            Log.Error($"Level {number} cannot be played: {e.Message}");
-            Runtime.Current.Scenes.LoadNow(SceneNames.MainScene);
+            ReturnToMenu(number, e.Message);
         }
         catch (Exception e)
         {
-            Log.Error($"Level {number} cannot be played: building it from {source} failed: {e.GetType().Name}: {e.Message}");
-            Runtime.Current.Scenes.LoadNow(SceneNames.MainScene);
+            ReturnToMenu(number, $"building it from {source} failed: {e.GetType().Name}: {e.Message}");
         }
     }
+
+    /// <summary>The reason goes to the log for whoever can mend the file; the player is told only that the level is out of reach.</summary>
+    private static void ReturnToMenu(int number, string reason)
+    {
+        Log.Error($"Level {number} cannot be played: {reason}");
+        Runtime.Current.Scenes.LoadNow(SceneNames.MainScene);
+        ScreenNotice.Show($"Level {number} cannot be played", CannotBePlayedNoticeSeconds);
+    }
+
+    private const float CannotBePlayedNoticeSeconds = 4f;
 }
