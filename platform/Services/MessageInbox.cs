@@ -116,34 +116,48 @@ internal sealed class MessageInbox
         var present = new HashSet<string>(StringComparer.Ordinal);
         foreach (var info in found.OrderBy(f => f.Name, StringComparer.Ordinal))
         {
-            var file = info.FullName;
-            present.Add(file);
-            if (queued.Contains(file)) continue;
-            if (info.LinkTarget is not null || info.Attributes.HasFlag(FileAttributes.ReparsePoint))
+            present.Add(info.FullName);
+            try
             {
-                Discard(file, "is a link; only files in the inbox itself are read");
-                continue;
+                Consider(info);
             }
-            var length = info.Length;
-            if (length > MaxFileBytes)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Reject(file, $"is {length} bytes long; a message may have at most {MaxFileBytes}");
-                continue;
+                // Gone or replaced since the folder was listed; the next look sees what is there then.
+                seen.Remove(info.FullName);
             }
-            var written = info.LastWriteTimeUtc;
-            if (seen.TryGetValue(file, out var before) && before.Length == length && before.Written == written)
-            {
-                if (length > 0)
-                {
-                    ready.Enqueue(file);
-                    queued.Add(file);
-                }
-                else if (clock - before.FirstSeen >= EmptyFileSeconds) Discard(file, "stayed empty (or is not a regular file)");
-                continue;
-            }
-            seen[file] = (length, written, seen.ContainsKey(file) ? before.FirstSeen : clock);
         }
         foreach (var gone in seen.Keys.Where(k => !present.Contains(k)).ToArray()) seen.Remove(gone);
+    }
+
+    /// <summary>One entry of a look: set aside, removed, left to settle, or queued to be read.</summary>
+    private void Consider(FileInfo info)
+    {
+        var file = info.FullName;
+        if (queued.Contains(file)) return;
+        if (info.LinkTarget is not null || info.Attributes.HasFlag(FileAttributes.ReparsePoint))
+        {
+            Discard(file, "is a link; only files in the inbox itself are read");
+            return;
+        }
+        var length = info.Length;
+        if (length > MaxFileBytes)
+        {
+            Reject(file, $"is {length} bytes long; a message may have at most {MaxFileBytes}");
+            return;
+        }
+        var written = info.LastWriteTimeUtc;
+        if (seen.TryGetValue(file, out var before) && before.Length == length && before.Written == written)
+        {
+            if (length > 0)
+            {
+                ready.Enqueue(file);
+                queued.Add(file);
+            }
+            else if (clock - before.FirstSeen >= EmptyFileSeconds) Discard(file, "stayed empty (or is not a regular file)");
+            return;
+        }
+        seen[file] = (length, written, seen.ContainsKey(file) ? before.FirstSeen : clock);
     }
 
     /// <summary>The file's text, read with a cap in case it grew since the look; null when it is no longer fit to read.</summary>
