@@ -11,4 +11,6 @@ public static class ExitCodes
     public const int DataFolderUnusable = 2;
 
     public const int DataFolderInUse = 3;
+
+    public const int ScreenshotNotSaved = 4;
 }

@@ -87,11 +87,19 @@ public sealed class GameHost
     {
         for (var i = 0; i < options.Frames; i++) frame.Run(ScreenshotFrameSeconds, surfaceAtWindowSize: false);
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the screenshot to {full}: its folder cannot be made ({e.Message})");
+            return ExitCodes.ScreenshotNotSaved;
+        }
         if (!frame.Surface.SavePng(full))
         {
             Log.Error($"Could not save the screenshot to {full}");
-            return 1;
+            return ExitCodes.ScreenshotNotSaved;
         }
         Log.Info($"Saved a screenshot of frame {options.Frames} to {full}");
         return 0;

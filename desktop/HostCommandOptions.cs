@@ -57,6 +57,10 @@ public sealed class HostCommandOptions
             // An empty folder name would quietly mean the default folder, which is not what was asked for.
             if (result.Tokens.Any(t => string.IsNullOrWhiteSpace(t.Value))) result.AddError("--data-dir needs the name of a folder");
         });
+        Screenshot.Validators.Add(result =>
+        {
+            if (result.Tokens.Any(t => string.IsNullOrWhiteSpace(t.Value))) result.AddError("--screenshot needs the name of a file");
+        });
     }
 
     /// <summary>Puts the options on the root command.</summary>

@@ -61,4 +61,17 @@ public sealed class CommandLineExitTests : IDisposable
         Assert.Contains($"Another copy of Brimwell is already using {folder.Path}", output);
         Assert.False(File.Exists(folder.File(Brimwell.Platform.Storage.KeyValueStore.FileName)));
     }
+
+    [DisplayFact]
+    public void A_screenshot_whose_folder_cannot_be_made_exits_saying_so()
+    {
+        var file = folder.File("a-file");
+        File.WriteAllText(file, "x");
+
+        var (code, output) = DesktopProgram.Run("--data-dir", folder.File("data"), "--screenshot", Path.Combine(file, "shot.png"), "--frames", "1");
+
+        Assert.Equal(ExitCodes.ScreenshotNotSaved, code);
+        Assert.Contains("Could not save the screenshot", output);
+        Assert.DoesNotContain("Unhandled exception", output);
+    }
 }

@@ -62,12 +62,13 @@ public sealed class HostCommandOptionsTests
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir", " ")]
     [InlineData("--data-dir")]
+    [InlineData("--screenshot", "")]
     public void A_bad_number_or_folder_name_is_a_message_naming_the_option_never_an_exception(params string[] args)
     {
         var (_, errors) = Parse(args);
 
         Assert.NotEmpty(errors);
-        Assert.Contains(errors, e => e.Contains("--level") || e.Contains("--frames") || e.Contains("--seed") || e.Contains("--data-dir"));
+        Assert.Contains(errors, e => e.Contains("--level") || e.Contains("--frames") || e.Contains("--seed") || e.Contains("--data-dir") || e.Contains("--screenshot"));
     }
 
     [Fact]
