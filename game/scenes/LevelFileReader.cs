@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Brimwell.Platform.Core;
 
 namespace Brimwell.Game.Scenes;
 
@@ -73,10 +74,13 @@ public static class LevelFileReader
         return level;
     }
 
+    /// <summary>The field as the error names it; a key from the file may hold a line break, which is shown escaped.</summary>
     private static string FieldOf(string? jsonPath)
     {
         if (string.IsNullOrEmpty(jsonPath) || jsonPath == "$") return "(file)";
-        return jsonPath.StartsWith("$.", StringComparison.Ordinal) ? jsonPath[2..] : jsonPath.TrimStart('$');
+        var field = jsonPath.StartsWith("$.", StringComparison.Ordinal) ? jsonPath[2..] : jsonPath.TrimStart('$');
+        // A key of no characters at all still needs a name in the message.
+        return field.Length == 0 ? "''" : LogText.Escape(field);
     }
 
     private static string Explain(JsonException e)

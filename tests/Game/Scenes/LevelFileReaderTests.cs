@@ -110,6 +110,8 @@ public sealed class LevelFileReaderTests
         { "too long a tip", "\"title\": \"Test\"", "\"title\": \"Test\", \"tip\": \"" + new string('x', 91) + "\"", "tip" },
         { "a key given twice", "\"ink\": 20", "\"ink\": 20, \"ink\": 30", "ink" },
         { "a tap key given twice", "\"count\": 100", "\"count\": 100, \"count\": 100", "taps[0].count" },
+        { "a key with no name", "\"title\": \"Test\"", "\"\": \"Test\"", "''" },
+        { "a key with a line break", "\"count\": 100", "\"co\\nt\": 100", "taps[0]['co\\nt']" },
     };
 
     [Theory]
