@@ -78,10 +78,11 @@ public sealed class HostCommandOptions
         command.Options.Add(Solve);
         command.Validators.Add(result =>
         {
-            // Only whether an option was given is asked here: its value may be the very thing in error.
-            if (Given(result, Windowed) && Given(result, Fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together");
+            // Of --level only whether it was given is asked: its value may be the very thing in error. A flag takes
+            // only true or false as its value, so reading it cannot fail.
+            if (result.GetValue(Windowed) && result.GetValue(Fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together");
             if (Given(result, Level) && Given(result, Scene)) result.AddError("--level and --scene cannot be used together");
-            if (Given(result, Solve) && !Given(result, Level)) result.AddError("--solve needs --level");
+            if (result.GetValue(Solve) && !Given(result, Level)) result.AddError("--solve needs --level");
         });
     }
 

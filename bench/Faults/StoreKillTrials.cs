@@ -27,7 +27,7 @@ public static class StoreKillTrials
     {
         var trials = plans.Count;
         var failures = new List<string>();
-        int beforeFirstAck = 0, lost = 0;
+        int beforeFirstAck = 0, empty = 0, lost = 0;
         long acknowledged = 0;
         for (var t = 0; t < trials; t++)
         {
@@ -39,6 +39,8 @@ public static class StoreKillTrials
                 var last = KillWhileWriting(writerAssembly, folder, plan);
                 acknowledged += last;
                 if (last == 0) beforeFirstAck++;
+                var save = new FileInfo(Path.Combine(folder, KeyValueStore.FileName));
+                if (save.Exists && save.Length == 0) empty++;
                 var (missing, problem) = Check(folder, last);
                 lost += missing;
                 if (problem is not null) failures.Add($"trial {t} ({plan}, last ack {last}): {problem}");
@@ -55,7 +57,7 @@ public static class StoreKillTrials
                 }
             }
         }
-        return new KillReport(trials, beforeFirstAck, acknowledged, lost, failures);
+        return new KillReport(trials, beforeFirstAck, empty, acknowledged, lost, failures);
     }
 
     /// <summary>Starts the writer, kills it as planned, counting from when it starts opening the store; the last write it acknowledged.</summary>
