@@ -72,6 +72,16 @@ public sealed class HostCommandOptionsTests
     }
 
     [Fact]
+    public void A_flag_set_to_false_is_not_given()
+    {
+        var (options, errors) = Parse("--windowed", "false", "--fullscreen");
+
+        Assert.Empty(errors);
+        Assert.True(options!.Fullscreen);
+        Assert.False(options.Windowed);
+    }
+
+    [Fact]
     public void A_negative_seed_is_a_seed()
     {
         var (options, errors) = Parse("--seed", "-7");
