@@ -33,6 +33,9 @@ switch (args.FirstOrDefault()?.ToLowerInvariant())
         Console.WriteLine(report);
         return report.Failures.Count == 0 ? 0 : 1;
     }
+    case "inbox-burst":
+        InboxBurst.Run(Count(5000));
+        return 0;
     case "kill-store":
     {
         var report = StoreKillTrials.RunAtRandomMoments(Count(100), seed: 14, typeof(StoreWriter).Assembly.Location);
@@ -44,7 +47,7 @@ switch (args.FirstOrDefault()?.ToLowerInvariant())
 
 if (args.Length != 1 || !scenarios.TryGetValue(args[0], out var scenario))
 {
-    Console.Error.WriteLine($"usage: Brimwell.Bench <scenario>   scenarios: {string.Join(", ", scenarios.Keys)}, fuzz-levels [N], kill-store [N]");
+    Console.Error.WriteLine($"usage: Brimwell.Bench <scenario>   scenarios: {string.Join(", ", scenarios.Keys)}, fuzz-levels [N], kill-store [N], inbox-burst [N]");
     return 2;
 }
 
