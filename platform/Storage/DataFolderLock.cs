@@ -26,7 +26,8 @@ public sealed class DataFolderLock : IDisposable
         FileStream file;
         try
         {
-            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Unbuffered, so a holder id that could not be written is not tried again when the lock is let go.
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
         catch (IOException) when (File.Exists(path) && HeldByAnother(path))
         {
@@ -37,17 +38,29 @@ public sealed class DataFolderLock : IDisposable
             Core.Log.Warning($"No lock on the data folder: {path} cannot be made ({e.Message})");
             return new DataFolderLock(null);
         }
-        // The holder's process id, for a person who wonders which copy it is; the lock itself is the open file.
-        using (var writer = new StreamWriter(file, leaveOpen: true))
-        {
-            file.SetLength(0);
-            writer.Write(Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-        }
-        file.Flush();
+        WriteHolder(file);
         return new DataFolderLock(file);
     }
 
     public void Dispose() => file?.Dispose();
+
+    /// <summary>
+    /// The holder's process id, for a person who wonders which copy it is. The lock itself is the open file, so on
+    /// a full disk, where the id cannot be written, the lock holds all the same.
+    /// </summary>
+    private static void WriteHolder(FileStream file)
+    {
+        try
+        {
+            file.SetLength(0);
+            file.Write(System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture)));
+            file.Flush();
+        }
+        catch (IOException)
+        {
+            // Nothing of the lock depends on it.
+        }
+    }
 
     /// <summary>Even a shared open fails while another process holds the file exclusively; on a read-only disk it succeeds.</summary>
     private static bool HeldByAnother(string path)

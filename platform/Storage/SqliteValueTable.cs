@@ -12,6 +12,8 @@ internal sealed class SqliteValueTable : IDisposable
     private const int SqliteNotADatabase = 26;
     private const int SqliteReadOnly = 8;
     private const int SqliteCantOpen = 14;
+    private const int SqliteFull = 13;
+    private const int SqliteIoError = 10;
 
     // Another copy of the game holding the file must not freeze this one's frame loop for the driver's
     // default 30 seconds; one second (the driver's smallest wait) is plenty for a single-row write.
@@ -33,8 +35,9 @@ internal sealed class SqliteValueTable : IDisposable
         {
             return ReadWith(Connect(path));
         }
-        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteCantOpen or SqliteReadOnly)
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteCantOpen or SqliteReadOnly or SqliteFull or SqliteIoError)
         {
+            // A save in WAL mode needs its shared-memory file made even to be read; on a read-only or full disk it cannot be.
             return ReadWith(SqliteFiles.OpenImmutable(path));
         }
     }
