@@ -32,6 +32,17 @@ public sealed class GameHost
         // A screenshot without a seed should still show the same picture every time.
         var seed = options.Seed ?? (options.TakesScreenshot ? 1 : Environment.TickCount);
         var dataFolder = DataFolder.Resolve(options.DataDir);
+        if (DataFolder.Prepare(dataFolder) is { } problem)
+        {
+            Console.Error.WriteLine($"Brimwell cannot keep its saves in {dataFolder}: {problem}. Give another folder with --data-dir.");
+            return ExitCodes.DataFolderUnusable;
+        }
+        using var folderLock = DataFolderLock.TryTake(dataFolder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Another copy of Brimwell is already using {dataFolder}. Close it first, or give this one another folder with --data-dir.");
+            return ExitCodes.DataFolderInUse;
+        }
         var runtime = entry.Boot(new HostBoot(options, seed, dataFolder, input));
         var screen = runtime.Screen;
         using var window = HostWindow.Open(screen.Width, screen.Height, options.Fullscreen, paced: !options.TakesScreenshot, verbose: options.Developer,
@@ -77,11 +88,19 @@ public sealed class GameHost
     {
         for (var i = 0; i < options.Frames; i++) frame.Run(ScreenshotFrameSeconds, surfaceAtWindowSize: false);
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the screenshot to {full}: its folder cannot be made ({e.Message})");
+            return ExitCodes.ScreenshotNotSaved;
+        }
         if (!frame.Surface.SavePng(full))
         {
             Log.Error($"Could not save the screenshot to {full}");
-            return 1;
+            return ExitCodes.ScreenshotNotSaved;
         }
         Log.Info($"Saved a screenshot of frame {options.Frames} to {full}");
         return 0;

@@ -16,12 +16,8 @@ public static class GateLevelsCommand
     public static Command Create(HostCommandOptions options)
     {
         var levels = new Argument<int[]>("levels") { Description = "Level numbers to gate; all shipped levels when none are given", Arity = ArgumentArity.ZeroOrMore };
-        var jobs = new Option<int>("--jobs") { Description = "Levels gated at once, each in its own process", HelpName = "N", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var jobs = new Option<int>("--jobs") { Description = "Levels gated at once, each in its own process", HelpName = "N", DefaultValueFactory = _ => Environment.ProcessorCount, CustomParser = r => WholeNumber.Parse(r, 1) ?? 0 };
         var details = new Option<bool>("--details") { Description = "Also list the tricks that won and why each idea matters" };
-        jobs.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() < 1) result.AddError("--jobs must be at least 1");
-        });
         var command = new Command("gate-levels", "Check that every level is a real puzzle: hints win, every stroke is needed, no cheap trick wins, it is fair") { levels, jobs, details };
         command.SetAction(parsed => Run(parsed.GetValue(levels) ?? Array.Empty<int>(), parsed.GetValue(jobs), parsed.GetValue(details), Console.Out));
         return command;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Brimwell.Desktop;
 
@@ -20,6 +21,7 @@ public sealed class HostCommandOptions
         Description = "Seed of the random generator, for runs that can be replayed",
         HelpName = "N",
         Recursive = true,
+        CustomParser = r => WholeNumber.Parse(r, int.MinValue),
     };
 
     public Option<string?> Screenshot { get; } = new("--screenshot")
@@ -33,13 +35,14 @@ public sealed class HostCommandOptions
         Description = "Frames rendered before the screenshot is taken",
         HelpName = "N",
         DefaultValueFactory = _ => HostOptions.DefaultScreenshotFrames,
+        CustomParser = r => WholeNumber.Parse(r, 1) ?? 0,
     };
 
     public Option<bool> Windowed { get; } = new("--windowed") { Description = "Start in a window, even if the game was left in full screen" };
 
     public Option<bool> Fullscreen { get; } = new("--fullscreen") { Description = "Start in full screen (F11 switches at any time)" };
 
-    public Option<int?> Level { get; } = new("--level") { Description = "Start straight in this level", HelpName = "N" };
+    public Option<int?> Level { get; } = new("--level") { Description = "Start straight in this level", HelpName = "N", CustomParser = r => WholeNumber.Parse(r, 1) };
 
     public Option<string?> Scene { get; } = new("--scene") { Description = "Start in the scene of this name", HelpName = "NAME" };
 
@@ -49,13 +52,14 @@ public sealed class HostCommandOptions
 
     public HostCommandOptions()
     {
-        Frames.Validators.Add(result =>
+        DataDir.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int>() < 1) result.AddError("--frames must be at least 1");
+            // An empty folder name would quietly mean the default folder, which is not what was asked for.
+            if (result.Tokens.Any(t => string.IsNullOrWhiteSpace(t.Value))) result.AddError("--data-dir needs the name of a folder");
         });
-        Level.Validators.Add(result =>
+        Screenshot.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--level must be 1 or more");
+            if (result.Tokens.Any(t => string.IsNullOrWhiteSpace(t.Value))) result.AddError("--screenshot needs the name of a file");
         });
     }
 
@@ -74,11 +78,15 @@ public sealed class HostCommandOptions
         command.Options.Add(Solve);
         command.Validators.Add(result =>
         {
+            // Of --level only whether it was given is asked: its value may be the very thing in error. A flag takes
+            // only true or false as its value, so reading it cannot fail.
             if (result.GetValue(Windowed) && result.GetValue(Fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together");
-            if (result.GetValue(Level) is not null && result.GetValue(Scene) is not null) result.AddError("--level and --scene cannot be used together");
-            if (result.GetValue(Solve) && result.GetValue(Level) is null) result.AddError("--solve needs --level");
+            if (Given(result, Level) && Given(result, Scene)) result.AddError("--level and --scene cannot be used together");
+            if (result.GetValue(Solve) && !Given(result, Level)) result.AddError("--solve needs --level");
         });
     }
+
+    private static bool Given(CommandResult result, Option option) => result.GetResult(option) is { Implicit: false };
 
     public HostOptions Read(ParseResult parsed) => new(
         DataDir: parsed.GetValue(DataDir),

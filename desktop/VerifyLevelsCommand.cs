@@ -32,12 +32,25 @@ public static class VerifyLevelsCommand
         var failed = 0;
         foreach (var n in numbers)
         {
-            var verdict = LevelVerifier.Verify(n, seed: seed);
+            var verdict = VerifyOne(n, seed);
             output.WriteLine(verdict.ToString());
             if (verdict.Won) passed++;
             else failed++;
         }
         output.WriteLine($"{passed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>A level that breaks the verifier itself is one failed line, and the rest are still verified.</summary>
+    private static LevelVerdict VerifyOne(int level, int seed)
+    {
+        try
+        {
+            return LevelVerifier.Verify(level, seed: seed);
+        }
+        catch (Exception e)
+        {
+            return new LevelVerdict(level, false, 0, 0, 0, float.NaN, $"{e.GetType().Name}: {e.Message}");
+        }
     }
 }

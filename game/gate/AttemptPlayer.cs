@@ -28,9 +28,13 @@ public static class AttemptPlayer
             LevelFiles = new Dictionary<int, LevelFile> { [number] = level },
             LogToConsole = false,
         });
+        // A level that cannot be built says why in the log; the attempt's report repeats it.
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
         try
         {
-            if (!GameBoot.EnterLevel(runtime, number)) return AttemptResult.Unplayable("the level scene could not be loaded");
+            if (!GameBoot.EnterLevel(runtime, number))
+                return AttemptResult.Unplayable(log.Lines.LastOrDefault(l => l.Level == LogLevel.Error).Message ?? "the level scene could not be loaded");
             var game = GameManager.Instance;
             if (game is null) return AttemptResult.Unplayable("the level has no level controller");
             var glass = runtime.FindFirstOfType<GlassFill>();
@@ -65,8 +69,14 @@ public static class AttemptPlayer
             if (!Ended()) return new AttemptResult(false, 0, drops, ink, secondsTo70, $"no result after {GiveUpAfterSeconds:0} s ({drops} drops)");
             return new AttemptResult(won, won ? glass?.Star ?? 0 : 0, drops, ink, secondsTo70);
         }
+        catch (Exception e)
+        {
+            // Whatever goes wrong in one attempt is that attempt's failure, never the end of a whole run of the tools.
+            return AttemptResult.Unplayable($"the level failed while playing: {e.GetType().Name}: {e.Message}");
+        }
         finally
         {
+            Log.RemoveSink(log);
             runtime.ShutDown();
         }
     }

@@ -1,4 +1,5 @@
 using Brimwell.Game.Menus;
+using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
@@ -24,6 +25,7 @@ public static class GameBoot
         });
         Options = options;
         RegisterDefaultServices(runtime, options);
+        SaveWarning.Create();
 
         var folder = options.LevelsFolder ?? ContentPaths.LevelsFolder;
         var given = options.LevelFiles ?? new Dictionary<int, LevelFile>();
@@ -33,7 +35,7 @@ public static class GameBoot
         {
             var number = n;
             runtime.Scenes.Add(given.TryGetValue(number, out var file)
-                ? new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(file, number))
+                ? new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.BuildInPlace(file, number))
                 : new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(folder, number)));
         }
         runtime.Scenes.Add(new SceneDefinition(SceneNames.LevelMenu, () => LevelMenuSceneBuilder.Build(levels)));

@@ -2,11 +2,37 @@ using System.Globalization;
 
 namespace Brimwell.Game.Scenes;
 
-/// <summary>Checks the values of a parsed level file: ranges, known names, points inside the view.</summary>
+/// <summary>
+/// Checks the values of a parsed level file: every number within a sane range, every list within a sane length,
+/// known names, points inside the view. The ranges are far wider than any level needs; they only keep out values
+/// that would overflow a count, freeze a frame or make the physics meaningless.
+/// </summary>
 internal static class LevelFileValidator
 {
     public const float ViewHalfWidth = 2.8125f;
     public const float ViewHalfHeight = 5f;
+
+    public const int MaxTitleLength = 40;
+    /// <summary>Two short lines at the top of the level.</summary>
+    public const int MaxTipLength = 90;
+    public const int MaxTaps = 20;
+    public const int MaxDropsPerTap = 1000;
+    public const int MaxObstacles = 200;
+    public const int MaxMotionsPerObstacle = 8;
+    public const int MaxStrokes = 20;
+    public const int MaxPointsPerStroke = 2000;
+
+    private const float MinInk = 0.1f, MaxInk = 1000f;
+    // A drop every 5 ms is already far more than the water can show; more than 5 s between drops is a tap that is not pouring.
+    private const float MinInterval = 0.005f, MaxInterval = 5f;
+    private const float MaxForce = 1000f;
+    private const float MinSize = 0.01f, MaxSize = 20f;
+    private const float MinRadius = 0.01f, MaxRadius = 10f;
+    private const float MaxRotation = 3600f;
+    private const float MaxAmplitude = 1000f;
+    private const float MaxFrequency = 100f;
+    /// <summary>Longer than any level's water runs.</summary>
+    private const float MaxWaitSeconds = 60f;
 
     private static readonly string[] tapStates = { "water", "gas", "lava" };
     private static readonly string[] shapes = { "box", "circle" };
@@ -17,60 +43,35 @@ internal static class LevelFileValidator
     {
         void Fail(string field, string problem) => throw new LevelFileException(file, field, problem);
 
-        if ((level.Tip ?? "").Length > MaxTipLength) Fail("tip", $"is {level.Tip!.Length} characters long; a tip may have at most {MaxTipLength}");
-        if (level.TraceHint && (level.Hints ?? Array.Empty<IReadOnlyList<float[]>>()).Count == 0) Fail("traceHint", "there is no hint to trace");
-        if (!(level.Ink > 0f) || !float.IsFinite(level.Ink)) Fail("ink", $"must be a positive number (got {F(level.Ink)})");
+        Text("title", level.Title, MaxTitleLength, Fail);
+        Text("tip", level.Tip, MaxTipLength, Fail);
+        if (level.TraceHint && (level.Hints is null || level.Hints.Count == 0)) Fail("traceHint", "there is no hint to trace");
+        Within("ink", level.Ink, MinInk, MaxInk, Fail);
+
         if (level.Taps is null || level.Taps.Count == 0) Fail("taps", "a level needs at least one tap");
-        for (var i = 0; i < level.Taps!.Count; i++)
+        Length("taps", level.Taps!.Count, MaxTaps, "taps", Fail);
+        long drops = 0;
+        for (var i = 0; i < level.Taps.Count; i++)
         {
             var tap = level.Taps[i];
             var at = $"taps[{i}]";
             if (tap is null) Fail(at, "is null");
             InView(at, tap!.X, tap.Y, Fail);
-            Pair($"{at}.force", tap.Force, Fail);
+            Pair($"{at}.force", tap.Force, -MaxForce, MaxForce, Fail);
             OneOf($"{at}.state", tap.State, tapStates, Fail);
-            if (tap.Count < 1) Fail($"{at}.count", $"must be at least 1 (got {tap.Count})");
-            if (!(tap.Interval > 0f) || !float.IsFinite(tap.Interval)) Fail($"{at}.interval", $"must be a positive number of seconds (got {F(tap.Interval)})");
+            if (tap.Count < 1 || tap.Count > MaxDropsPerTap) Fail($"{at}.count", $"must be between 1 and {MaxDropsPerTap} drops (got {tap.Count})");
+            drops += tap.Count;
+            Within($"{at}.interval", tap.Interval, MinInterval, MaxInterval, Fail);
+            Within($"{at}.rotation", tap.Rotation, -MaxRotation, MaxRotation, Fail);
         }
-        if (level.Taps.Sum(t => t.Count) < 70) Fail("taps", "together the taps must pour at least the 70 drops a win needs");
+        if (drops < 70) Fail("taps", "together the taps must pour at least the 70 drops a win needs");
 
         if (level.Glass is null) Fail("glass", "is missing");
         InView("glass", level.Glass!.X, level.Glass.Y, Fail);
 
         var obstacles = level.Obstacles ?? Array.Empty<ObstacleData>();
-        for (var i = 0; i < obstacles.Count; i++)
-        {
-            var o = obstacles[i];
-            var at = $"obstacles[{i}]";
-            if (o is null) Fail(at, "is null");
-            OneOf($"{at}.shape", o!.Shape, shapes, Fail);
-            InView(at, o.X, o.Y, Fail);
-            OneOf($"{at}.body", o.Body, bodies, Fail);
-            if (!float.IsFinite(o.Rotation)) Fail($"{at}.rotation", "must be a number");
-            if (o.Hot && o.Body == "loose") Fail($"{at}.hot", "a hot obstacle cannot be loose");
-            switch (o.Shape)
-            {
-                case "box":
-                    if (!(o.Width > 0f) || !float.IsFinite(o.Width)) Fail($"{at}.width", $"a box needs a positive width (got {F(o.Width)})");
-                    if (!(o.Height > 0f) || !float.IsFinite(o.Height)) Fail($"{at}.height", $"a box needs a positive height (got {F(o.Height)})");
-                    break;
-                case "circle":
-                    if (!(o.Radius > 0f) || !float.IsFinite(o.Radius)) Fail($"{at}.radius", $"a circle needs a positive radius (got {F(o.Radius)})");
-                    break;
-            }
-            var moves = o.Motions ?? Array.Empty<MotionData>();
-            for (var m = 0; m < moves.Count; m++)
-            {
-                var motion = moves[m];
-                var mat = $"{at}.motions[{m}]";
-                if (motion is null) Fail(mat, "is null");
-                OneOf($"{mat}.kind", motion!.Kind, motions, Fail);
-                Triple($"{mat}.amplitude", motion.Amplitude, Fail);
-                Triple($"{mat}.frequency", motion.Frequency, Fail);
-                if (motion.Kind == "move" && o.Rotation != 0f)
-                    Fail($"{at}.rotation", "an obstacle with a \"move\" motion turns to face its travel, so it cannot have a rotation of its own");
-            }
-        }
+        Length("obstacles", obstacles.Count, MaxObstacles, "obstacles", Fail);
+        for (var i = 0; i < obstacles.Count; i++) Obstacle($"obstacles[{i}]", obstacles[i], Fail);
 
         Strokes("hints", level.Hints ?? Array.Empty<IReadOnlyList<float[]>>(), Fail);
         if (level.Solution is null || level.Solution.Count == 0) Fail("solution", "a level needs a reference solution of at least one stroke");
@@ -78,28 +79,73 @@ internal static class LevelFileValidator
 
         var waits = level.Waits ?? Array.Empty<float>();
         if (waits.Count > level.Solution!.Count) Fail("waits", $"gives {waits.Count} waits for a solution of {level.Solution.Count} strokes");
-        for (var i = 0; i < waits.Count; i++)
-            if (!(waits[i] >= 0f && waits[i] <= MaxWaitSeconds)) Fail($"waits[{i}]", $"must be between 0 and {F(MaxWaitSeconds)} seconds (got {F(waits[i])})");
+        for (var i = 0; i < waits.Count; i++) Within($"waits[{i}]", waits[i], 0f, MaxWaitSeconds, Fail);
     }
 
-    /// <summary>Two short lines at the top of the level.</summary>
-    private const int MaxTipLength = 90;
-
-    /// <summary>Longer than any level's water runs.</summary>
-    private const float MaxWaitSeconds = 60f;
+    private static void Obstacle(string at, ObstacleData? o, Action<string, string> fail)
+    {
+        if (o is null) fail(at, "is null");
+        OneOf($"{at}.shape", o!.Shape, shapes, fail);
+        InView(at, o.X, o.Y, fail);
+        OneOf($"{at}.body", o.Body, bodies, fail);
+        Within($"{at}.rotation", o.Rotation, -MaxRotation, MaxRotation, fail);
+        if (o.Hot && o.Body == "loose") fail($"{at}.hot", "a hot obstacle cannot be loose");
+        switch (o.Shape)
+        {
+            case "box":
+                Within($"{at}.width", o.Width, MinSize, MaxSize, fail);
+                Within($"{at}.height", o.Height, MinSize, MaxSize, fail);
+                break;
+            case "circle":
+                Within($"{at}.radius", o.Radius, MinRadius, MaxRadius, fail);
+                break;
+        }
+        var moves = o.Motions ?? Array.Empty<MotionData>();
+        Length($"{at}.motions", moves.Count, MaxMotionsPerObstacle, "motions", fail);
+        for (var m = 0; m < moves.Count; m++)
+        {
+            var motion = moves[m];
+            var mat = $"{at}.motions[{m}]";
+            if (motion is null) fail(mat, "is null");
+            OneOf($"{mat}.kind", motion!.Kind, motions, fail);
+            Triple($"{mat}.amplitude", motion.Amplitude, MaxAmplitude, fail);
+            Triple($"{mat}.frequency", motion.Frequency, MaxFrequency, fail);
+            if (motion.Kind == "move" && o.Rotation != 0f)
+                fail($"{at}.rotation", "an obstacle with a \"move\" motion turns to face its travel, so it cannot have a rotation of its own");
+        }
+    }
 
     private static void Strokes(string field, IReadOnlyList<IReadOnlyList<float[]>> strokes, Action<string, string> fail)
     {
+        Length(field, strokes.Count, MaxStrokes, "strokes", fail);
         for (var s = 0; s < strokes.Count; s++)
         {
             var stroke = strokes[s];
             if (stroke is null || stroke.Count < 2) fail($"{field}[{s}]", "a stroke needs at least 2 points");
-            for (var p = 0; p < stroke!.Count; p++)
+            Length($"{field}[{s}]", stroke!.Count, MaxPointsPerStroke, "points", fail);
+            for (var p = 0; p < stroke.Count; p++)
             {
-                Pair($"{field}[{s}][{p}]", stroke[p], fail);
+                if (stroke[p] is not { Length: 2 }) fail($"{field}[{s}][{p}]", "must be a pair [x, y]");
                 InView($"{field}[{s}][{p}]", stroke[p][0], stroke[p][1], fail);
             }
         }
+    }
+
+    private static void Text(string field, string? text, int maxLength, Action<string, string> fail)
+    {
+        if (text is null) fail(field, "must be a text");
+        else if (text.Length > maxLength) fail(field, $"is {text.Length} characters long; at most {maxLength} fit");
+    }
+
+    private static void Length(string field, int count, int max, string what, Action<string, string> fail)
+    {
+        if (count > max) fail(field, $"holds {count} {what}; at most {max} are allowed");
+    }
+
+    /// <summary>NaN and the infinities fail too, since every comparison with them is false.</summary>
+    private static void Within(string field, float value, float min, float max, Action<string, string> fail)
+    {
+        if (!(value >= min && value <= max)) fail(field, $"must be between {F(min)} and {F(max)} (got {F(value)})");
     }
 
     private static void InView(string field, float x, float y, Action<string, string> fail)
@@ -108,21 +154,28 @@ internal static class LevelFileValidator
             fail(field, $"position ({F(x)}, {F(y)}) lies outside the view (x within ±{F(ViewHalfWidth)}, y within ±{F(ViewHalfHeight)})");
     }
 
-    private static void Pair(string field, float[]? values, Action<string, string> fail)
+    private static void Pair(string field, float[]? values, float min, float max, Action<string, string> fail)
     {
         if (values is null || values.Length != 2) fail(field, "must be a pair [x, y]");
-        else if (!float.IsFinite(values[0]) || !float.IsFinite(values[1])) fail(field, "must hold finite numbers");
+        for (var i = 0; i < 2; i++) Within($"{field}[{i}]", values![i], min, max, fail);
     }
 
-    private static void Triple(string field, float[]? values, Action<string, string> fail)
+    private static void Triple(string field, float[]? values, float limit, Action<string, string> fail)
     {
         if (values is null || values.Length != 3) fail(field, "must be three numbers [x, y, z]");
-        else if (values.Any(v => !float.IsFinite(v))) fail(field, "must hold finite numbers");
+        for (var i = 0; i < 3; i++) Within($"{field}[{i}]", values![i], -limit, limit, fail);
     }
 
     private static void OneOf(string field, string? value, string[] allowed, Action<string, string> fail)
     {
-        if (value is null || !allowed.Contains(value)) fail(field, $"must be one of {string.Join(", ", allowed.Select(a => $"\"{a}\""))} (got {(value is null ? "nothing" : $"\"{value}\"")})");
+        if (value is null || !allowed.Contains(value)) fail(field, $"must be one of {string.Join(", ", allowed.Select(a => $"\"{a}\""))} (got {(value is null ? "nothing" : $"\"{Shown(value)}\"")})");
+    }
+
+    /// <summary>A name from the file as the message shows it: short, and with no control characters to break the line.</summary>
+    private static string Shown(string value)
+    {
+        var cut = value.Length > 20 ? value[..20] + "..." : value;
+        return new string(cut.Select(c => char.IsControl(c) ? '?' : c).ToArray());
     }
 
     private static string F(float v) => v.ToString(CultureInfo.InvariantCulture);

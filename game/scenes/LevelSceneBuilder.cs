@@ -1,5 +1,6 @@
 using Brimwell.Game.Level;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Services;
 
 namespace Brimwell.Game.Scenes;
 
@@ -8,20 +9,13 @@ public static class LevelSceneBuilder
 {
     public static void Build(string levelsFolder, int number)
     {
-        LevelFile level;
-        try
-        {
-            level = LevelFileReader.Read(Path.Combine(levelsFolder, number + ".json"));
-        }
-        catch (LevelFileException e)
-        {
-            // A broken level must not take the game down: say what is wrong and go back to the menu.
-            Log.Error($"Level {number} cannot be played: {e.Message}");
-            Runtime.Current.Scenes.Load(SceneNames.MainScene);
-            return;
-        }
-        Build(level, number);
+        var path = Path.Combine(levelsFolder, number + ".json");
+        BuildOrReturnToMenu(path, number, () => Build(LevelFileReader.Read(path), number));
     }
+
+    /// <summary>Builds a level held in memory, as the gate and the tests give it; a failure returns to the menu too.</summary>
+    public static void BuildInPlace(LevelFile level, int number) =>
+        BuildOrReturnToMenu($"level {number} (held in memory)", number, () => Build(level, number));
 
     public static void Build(LevelFile level, int number)
     {
@@ -42,4 +36,34 @@ public static class LevelSceneBuilder
 
         LevelScreensBuilder.Build(game, level, number);
     }
+
+    /// <summary>
+    /// A broken level must not take the game down, whatever breaks: a bad file or a fault of the builder is logged
+    /// with the file, and the menu replaces whatever part of the level was built before it failed.
+    /// </summary>
+    private static void BuildOrReturnToMenu(string source, int number, Action build)
+    {
+        try
+        {
+            build();
+        }
+        catch (LevelFileException e)
+        {
+            ReturnToMenu(number, e.Message);
+        }
+        catch (Exception e)
+        {
+            ReturnToMenu(number, $"building it from {source} failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    /// <summary>The reason goes to the log for whoever can mend the file; the player is told only that the level is out of reach.</summary>
+    private static void ReturnToMenu(int number, string reason)
+    {
+        Log.Error($"Level {number} cannot be played: {reason}");
+        Runtime.Current.Scenes.LoadNow(SceneNames.MainScene);
+        ScreenNotice.Show($"Level {number} cannot be played", CannotBePlayedNoticeSeconds);
+    }
+
+    private const float CannotBePlayedNoticeSeconds = 4f;
 }

@@ -34,8 +34,10 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Writes one line to every sink, whatever the message holds (see <see cref="LogText"/>).</summary>
     public static void Write(LogLevel level, string message)
     {
+        message = LogText.Escape(message);
         // Analytics continuations may log from a worker thread, so the sinks are guarded.
         lock (gate)
             foreach (var sink in sinks) sink.Write(level, message);

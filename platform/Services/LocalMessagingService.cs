@@ -15,7 +15,6 @@ public sealed class LocalMessagingService : IMessagingService
     public const string InboxFolderName = "inbox";
 
     private const string TokenKey = "messaging.registration_token";
-    private const float InboxPollSeconds = 1f;
 
     private readonly object gate = new();
     private readonly MainThreadDispatcher dispatcher;
@@ -25,22 +24,37 @@ public sealed class LocalMessagingService : IMessagingService
     private EventHandler<TokenReceivedEventArgs>? tokenReceived;
     private bool registrationOnInit = true;
     private string? token;
-    private float sincePoll;
+    private readonly MessageInbox? inbox;
 
     /// <param name="dataFolder">Where the inbox folder is; null means messages come only through <see cref="Deliver"/>.</param>
     public LocalMessagingService(MainThreadDispatcher dispatcher, ServiceDatabase database, string? dataFolder)
     {
         this.dispatcher = dispatcher;
         values = new ServiceValueTable(database);
-        InboxFolder = dataFolder is null ? null : Path.Combine(Path.GetFullPath(dataFolder), InboxFolderName);
-        if (InboxFolder is not null) Directory.CreateDirectory(InboxFolder);
+        var folder = dataFolder is null ? null : OpenInbox(Path.Combine(Path.GetFullPath(dataFolder), InboxFolderName));
+        if (folder is not null) inbox = new MessageInbox(folder);
         dispatcher.AddTicker(Tick);
         // Registration on start is the real service's default; switching it off later keeps the token.
         Register();
     }
 
-    /// <summary>Where message files are picked up, about once a second.</summary>
-    public string? InboxFolder { get; }
+    /// <summary>The inbox folder, made if missing; null, with a log line, when it cannot be made: messages are a nicety.</summary>
+    private static string? OpenInbox(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"No inbox for messages: {folder} cannot be made ({e.Message})");
+            return null;
+        }
+    }
+
+    /// <summary>Where message files are picked up, within a second; null when there is no inbox. See <see cref="MessageInbox"/>.</summary>
+    public string? InboxFolder => inbox?.Folder;
 
     public bool TokenRegistrationOnInitEnabled
     {
@@ -124,53 +138,21 @@ public sealed class LocalMessagingService : IMessagingService
 
     private void Tick(float seconds)
     {
-        if (InboxFolder is null) return;
-        sincePoll += seconds;
-        if (sincePoll < InboxPollSeconds) return;
-        sincePoll = 0f;
-        foreach (var file in PendingFiles()) Pick(file);
-    }
-
-    private IEnumerable<string> PendingFiles()
-    {
-        try
+        if (inbox is null) return;
+        foreach (var (file, text) in inbox.Take(seconds))
         {
-            return Directory.GetFiles(InboxFolder!, "*.json").Order(StringComparer.Ordinal).ToArray();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return [];
-        }
-    }
-
-    private void Pick(string file)
-    {
-        try
-        {
-            var message = PushMessageFile.Parse(File.ReadAllText(file));
-            File.Delete(file);
+            PushMessage message;
+            try
+            {
+                message = PushMessageFile.Parse(text);
+            }
+            catch (FormatException e)
+            {
+                inbox.Reject(file, $"was not delivered: {e.Message}");
+                continue;
+            }
+            inbox.Remove(file);
             Deliver(message);
-        }
-        catch (FormatException e)
-        {
-            Log.Warning($"Message file {file} was not delivered: {e.Message}; renamed it to .rejected");
-            TryMove(file, file + ".rejected");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Most likely still being written; the next look at the inbox tries again.
-        }
-    }
-
-    private static void TryMove(string from, string to)
-    {
-        try
-        {
-            File.Move(from, to, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not move {from} aside: {e.Message}");
         }
     }
 

@@ -15,6 +15,24 @@ public static class DataFolder
     public static string Resolve(string? explicitFolder) =>
         Resolve(explicitFolder, Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
 
+    /// <summary>
+    /// Makes the folder if it is missing; null when it is there to be used, else why not, in words for the player.
+    /// A folder that exists but cannot be written is usable: the save is still read, and the store says it cannot save.
+    /// </summary>
+    public static string? Prepare(string folder)
+    {
+        if (File.Exists(folder)) return "it is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return "it cannot be made: " + e.Message;
+        }
+    }
+
     internal static string Resolve(string? explicitFolder, Func<string, string?> environment, bool linux)
     {
         if (!string.IsNullOrWhiteSpace(explicitFolder)) return Path.GetFullPath(explicitFolder);

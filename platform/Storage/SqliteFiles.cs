@@ -13,12 +13,21 @@ internal static class SqliteFiles
     /// after Dispose, so a damaged file could not be moved aside cleanly and a reopen would reuse a handle to
     /// the old file.
     /// </summary>
-    public static SqliteConnection OpenUnpooled(string path)
+    public static SqliteConnection OpenUnpooled(string path) => Open(path, SqliteOpenMode.ReadWriteCreate);
+
+    /// <summary>
+    /// A connection that only reads a file that nothing can change: how a save in WAL mode on a read-only disk is
+    /// read, where SQLite cannot make the shared-memory file a normal open needs. Only for when a normal open fails:
+    /// it would not see writes still in a write-ahead log, and on a read-only disk none can be pending without it.
+    /// </summary>
+    public static SqliteConnection OpenImmutable(string path) => Open(new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
+
+    private static SqliteConnection Open(string dataSource, SqliteOpenMode mode)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            DataSource = dataSource,
+            Mode = mode,
             Pooling = false,
             DefaultTimeout = BusyTimeoutSeconds,
         }.ToString());

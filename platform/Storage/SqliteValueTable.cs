@@ -10,6 +10,10 @@ internal sealed class SqliteValueTable : IDisposable
 {
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteCantOpen = 14;
+    private const int SqliteFull = 13;
+    private const int SqliteIoError = 10;
 
     // Another copy of the game holding the file must not freeze this one's frame loop for the driver's
     // default 30 seconds; one second (the driver's smallest wait) is plenty for a single-row write.
@@ -18,37 +22,81 @@ internal sealed class SqliteValueTable : IDisposable
 
     private SqliteValueTable(SqliteConnection connection) => this.connection = connection;
 
-    /// <summary>Opens or creates the file and reads every value; throws <see cref="DamagedStoreException"/> for a file that is not ours or is broken.</summary>
-    public static SqliteValueTable Open(string path, out Dictionary<string, int> values)
+    /// <summary>
+    /// Every value in the file, checked and read without writing anything, so a save that cannot be written is
+    /// still read; a missing file has none. Throws <see cref="DamagedStoreException"/> for a file that is not ours
+    /// or is broken. A zero-length file is what a kill during the very first open leaves: SQLite reads it as an
+    /// empty database, which is what it is.
+    /// </summary>
+    public static Dictionary<string, int> Read(string path)
     {
-        if (File.Exists(path) && new FileInfo(path).Length == 0) throw new DamagedStoreException("the file is empty");
-        SqliteConnection connection;
+        if (!File.Exists(path)) return new Dictionary<string, int>(StringComparer.Ordinal);
         try
         {
-            connection = SqliteFiles.OpenUnpooled(path);
+            return ReadWith(Connect(path));
         }
-        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase)
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteCantOpen or SqliteReadOnly or SqliteFull or SqliteIoError)
         {
-            throw new DamagedStoreException(e.Message, e);
+            // A save in WAL mode needs its shared-memory file made even to be read; on a read-only or full disk it cannot be.
+            return ReadWith(SqliteFiles.OpenImmutable(path));
         }
+    }
+
+    private static Dictionary<string, int> ReadWith(SqliteConnection connection)
+    {
+        using var table = new SqliteValueTable(connection);
+        return Damaged(() =>
+        {
+            var tables = table.CheckIntegrity();
+            return tables.Count == 0 ? new Dictionary<string, int>(StringComparer.Ordinal) : table.ReadAll();
+        });
+    }
+
+    /// <summary>Opens the file for writing, made if missing: WAL, synchronous FULL, the table. Throws <see cref="SqliteException"/> when it cannot be written.</summary>
+    public static SqliteValueTable OpenForWriting(string path)
+    {
+        var table = new SqliteValueTable(Connect(path));
         try
         {
-            var table = new SqliteValueTable(connection);
-            table.Prepare();
-            values = table.ReadAll();
+            Damaged(() =>
+            {
+                table.PrepareForWriting(table.CheckIntegrity());
+                return true;
+            });
             return table;
-        }
-        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase)
-        {
-            connection.Dispose();
-            throw new DamagedStoreException(e.Message, e);
         }
         catch
         {
-            connection.Dispose();
+            table.Dispose();
             throw;
         }
     }
+
+    private static SqliteConnection Connect(string path)
+    {
+        try
+        {
+            return SqliteFiles.OpenUnpooled(path);
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            throw new DamagedStoreException(e.Message, e);
+        }
+    }
+
+    private static T Damaged<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            throw new DamagedStoreException(e.Message, e);
+        }
+    }
+
+    private static bool IsDamage(SqliteException e) => (e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase;
 
     public void Write(string key, int value) => Execute(
         "INSERT INTO saved_values (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value",
@@ -60,13 +108,20 @@ internal sealed class SqliteValueTable : IDisposable
 
     public void Dispose() => connection.Dispose();
 
-    private void Prepare()
+    /// <summary>Checked before anything is written, so a file that is not ours is moved aside exactly as it was found.</summary>
+    private List<string> CheckIntegrity()
     {
-        // Checked before anything is written, so a file that is not ours is moved aside exactly as it was found.
         if (Scalar("PRAGMA quick_check") is not "ok") throw new DamagedStoreException("the integrity check failed");
         var tables = Strings("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite_%'");
         if (tables.Count > 0) CheckSchema(tables);
+        return tables;
+    }
 
+    private void PrepareForWriting(List<string> tables)
+    {
+        // SQLite opens a write-protected file read-only without a word; the player is to hear it now, not at the first win.
+        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw new SqliteException("the save file is read-only", SqliteReadOnly);
         var mode = Scalar("PRAGMA journal_mode = WAL");
         if (!"wal".Equals(mode as string, StringComparison.OrdinalIgnoreCase))
             Core.Log.Warning($"Saved values at {connection.DataSource} use journal mode {mode}, not WAL");

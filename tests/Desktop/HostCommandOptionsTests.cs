@@ -47,4 +47,46 @@ public sealed class HostCommandOptionsTests
 
         Assert.NotEmpty(errors);
     }
+
+    [Theory]
+    [InlineData("--level", "abc")]
+    [InlineData("--level", "2147483648")]
+    [InlineData("--level", "")]
+    [InlineData("--level", "-3")]
+    [InlineData("--level")]
+    [InlineData("--frames", "abc")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--seed", "2147483648")]
+    [InlineData("--level", "abc", "--scene", "Demo")]
+    [InlineData("--solve", "--level", "x")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", " ")]
+    [InlineData("--data-dir")]
+    [InlineData("--screenshot", "")]
+    public void A_bad_number_or_folder_name_is_a_message_naming_the_option_never_an_exception(params string[] args)
+    {
+        var (_, errors) = Parse(args);
+
+        Assert.NotEmpty(errors);
+        Assert.Contains(errors, e => e.Contains("--level") || e.Contains("--frames") || e.Contains("--seed") || e.Contains("--data-dir") || e.Contains("--screenshot"));
+    }
+
+    [Fact]
+    public void A_flag_set_to_false_is_not_given()
+    {
+        var (options, errors) = Parse("--windowed", "false", "--fullscreen");
+
+        Assert.Empty(errors);
+        Assert.True(options!.Fullscreen);
+        Assert.False(options.Windowed);
+    }
+
+    [Fact]
+    public void A_negative_seed_is_a_seed()
+    {
+        var (options, errors) = Parse("--seed", "-7");
+
+        Assert.Empty(errors);
+        Assert.Equal(-7, options!.Seed);
+    }
 }

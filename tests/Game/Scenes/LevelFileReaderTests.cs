@@ -70,6 +70,80 @@ public sealed class LevelFileReaderTests
         Assert.StartsWith("12.json: " + field + ": ", error.Message);
     }
 
+    private static string Repeat(string item, int times) => string.Join(", ", Enumerable.Repeat(item, times));
+
+    private const string Tap = "{ \"x\": -1, \"y\": 3, \"force\": [0, 0], \"state\": \"water\", \"count\": 100, \"interval\": 0.02 }";
+
+    public static TheoryData<string, string, string, string> AbsurdFiles => new()
+    {
+        // name, what to replace in the good file, replacement, the field the error must name
+        { "obstacles null", "\"obstacles\": [ { \"shape\": \"box\", \"x\": 0, \"y\": 0, \"width\": 1, \"height\": 0.2, \"rotation\": 10 } ]", "\"obstacles\": null", "obstacles" },
+        { "hints null", "\"hints\": [ [[0, 1], [1, 0]] ]", "\"hints\": null", "hints" },
+        { "motions null", "\"rotation\": 10", "\"rotation\": 10, \"motions\": null", "obstacles[0].motions" },
+        { "title null", "\"title\": \"Test\"", "\"title\": null", "title" },
+        { "force null", "\"force\": [0, 0]", "\"force\": null", "taps[0].force" },
+        { "a null tap", "\"taps\": [ ", "\"taps\": [ null, ", "taps[0]" },
+        { "a null obstacle", "\"obstacles\": [ ", "\"obstacles\": [ null, ", "obstacles[0]" },
+        { "a null stroke point", "[[-1, 1], [1, -1]]", "[[-1, 1], null]", "solution[0][1]" },
+        { "count beyond an int", "\"count\": 100", "\"count\": 2147483648", "taps[0].count" },
+        { "two taps of the largest count", "\"taps\": [ " + Tap + " ]", "\"taps\": [ " + Tap.Replace("100", "2147483647") + ", " + Tap.Replace("100", "2147483647") + " ]", "taps[0].count" },
+        { "too many drops", "\"count\": 100", "\"count\": 1001", "taps[0].count" },
+        { "interval too short", "\"interval\": 0.02", "\"interval\": 1e-45", "taps[0].interval" },
+        { "interval too long", "\"interval\": 0.02", "\"interval\": 6", "taps[0].interval" },
+        { "huge force", "\"force\": [0, 0]", "\"force\": [0, 3e38]", "taps[0].force[1]" },
+        { "tap turned too far", "\"interval\": 0.02", "\"interval\": 0.02, \"rotation\": 4000", "taps[0].rotation" },
+        { "huge box", "\"width\": 1", "\"width\": 3e38", "obstacles[0].width" },
+        { "tiny box", "\"height\": 0.2", "\"height\": 0.001", "obstacles[0].height" },
+        { "huge circle", "\"shape\": \"box\", \"x\": 0, \"y\": 0, \"width\": 1, \"height\": 0.2", "\"shape\": \"circle\", \"x\": 0, \"y\": 0, \"radius\": 11", "obstacles[0].radius" },
+        { "rotation past any turn", "\"rotation\": 10", "\"rotation\": 1e30", "obstacles[0].rotation" },
+        { "huge amplitude", "\"rotation\": 10", "\"motions\": [ { \"kind\": \"rotate\", \"amplitude\": [0, 0, 3e38], \"frequency\": [0, 0, 1] } ]", "obstacles[0].motions[0].amplitude[2]" },
+        { "huge frequency", "\"rotation\": 10", "\"motions\": [ { \"kind\": \"rotate\", \"amplitude\": [0, 0, 1], \"frequency\": [0, 0, 101] } ]", "obstacles[0].motions[0].frequency[2]" },
+        { "ink too small", "\"ink\": 20", "\"ink\": 0.01", "ink" },
+        { "ink too large", "\"ink\": 20", "\"ink\": 1001", "ink" },
+        { "too many obstacles", "\"obstacles\": [ ", "\"obstacles\": [ " + Repeat("{ \"shape\": \"box\", \"x\": 0, \"y\": 0, \"width\": 1, \"height\": 1 }", 200) + ", ", "obstacles" },
+        { "too many taps", "\"taps\": [ ", "\"taps\": [ " + Repeat(Tap, 20) + ", ", "taps" },
+        { "too many strokes", "\"solution\": [ ", "\"solution\": [ " + Repeat("[[0, 0], [1, 1]]", 20) + ", ", "solution" },
+        { "too many hints", "\"hints\": [ ", "\"hints\": [ " + Repeat("[[0, 0], [1, 1]]", 20) + ", ", "hints" },
+        { "too long a stroke", "[[-1, 1], [1, -1]]", "[" + Repeat("[0, 0]", 2001) + "]", "solution[0]" },
+        { "too many motions", "\"rotation\": 10", "\"motions\": [ " + Repeat("{ \"kind\": \"rotate\", \"amplitude\": [0, 0, 1], \"frequency\": [0, 0, 1] }", 9) + " ]", "obstacles[0].motions" },
+        { "too long a title", "\"title\": \"Test\"", "\"title\": \"" + new string('x', 41) + "\"", "title" },
+        { "too long a tip", "\"title\": \"Test\"", "\"title\": \"Test\", \"tip\": \"" + new string('x', 91) + "\"", "tip" },
+        { "a key given twice", "\"ink\": 20", "\"ink\": 20, \"ink\": 30", "ink" },
+        { "a tap key given twice", "\"count\": 100", "\"count\": 100, \"count\": 100", "taps[0].count" },
+        { "a key with no name", "\"title\": \"Test\"", "\"\": \"Test\"", "''" },
+        { "a key with a line break", "\"count\": 100", "\"co\\nt\": 100", "taps[0]['co\\nt']" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AbsurdFiles))]
+    public void An_absurd_or_ambiguous_file_fails_naming_the_field(string name, string find, string replace, string field)
+    {
+        var json = Good.Replace(find, replace, StringComparison.Ordinal);
+        Assert.NotEqual(Good, json);
+        var error = Assert.Throws<LevelFileException>(() => LevelFileReader.Parse("12.json", json));
+        Assert.True(error.Field == field, $"{name}: expected the field {field}, got {error.Message}");
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void Every_shipped_level_is_within_the_ranges()
+    {
+        var folder = Brimwell.Game.Services.ContentPaths.LevelsFolder;
+        var count = LevelCatalog.CountShipped(folder);
+        Assert.True(count > 0);
+        for (var n = 1; n <= count; n++) LevelFileReader.Read(Path.Combine(folder, n + ".json"));
+    }
+
+    [Theory]
+    [InlineData("{\n  \"title\": \"Test\",\n  \"ink\": 20 20\n}", 3, 13)]
+    [InlineData("{\n  \"title\": \"Test\"\n  \"ink\": 20\n}", 3, 3)]
+    [InlineData("{\n  \"title\": \"Test\",\n  \"ink\": tru\n}", 3, 13)]
+    public void A_syntax_error_says_its_line_and_position(string json, int line, int position)
+    {
+        var error = Assert.Throws<LevelFileException>(() => LevelFileReader.Parse("3.json", json));
+        Assert.True(error.Problem.Contains($"line {line}, position {position}"), error.Message);
+    }
+
     [Fact]
     public void The_idea_marks_and_the_waits_are_read_and_default_to_none()
     {
@@ -86,6 +160,30 @@ public sealed class LevelFileReaderTests
         Assert.True(marked.Taps[0].Idea);
         Assert.Equal(2.5f, marked.WaitBefore(1));
         Assert.Equal(0f, marked.WaitBefore(5));
+    }
+
+    [Fact]
+    public void Broken_text_is_a_clean_error_and_a_byte_order_mark_is_no_error()
+    {
+        Assert.Throws<LevelFileException>(() => LevelFileReader.Parse("5.json", Good.Replace("Test", "Te\uD800st", StringComparison.Ordinal)));
+
+        var path = Path.Combine(Path.GetTempPath(), "brimwell-level-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            var good = System.Text.Encoding.UTF8.GetBytes(Good);
+            var broken = good.ToArray();
+            broken[Good.IndexOf("Test", StringComparison.Ordinal)] = 0xC3;
+            File.WriteAllBytes(path, broken);
+            var error = Assert.Throws<LevelFileException>(() => LevelFileReader.Read(path));
+            Assert.Contains("line 2", error.Problem);
+
+            File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. good]);
+            Assert.Equal("Test", LevelFileReader.Read(path).Title);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     [Fact]

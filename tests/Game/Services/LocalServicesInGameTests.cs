@@ -124,5 +124,20 @@ public sealed class LocalServicesInGameTests : IDisposable
         Assert.DoesNotContain(h.Log.Messages, m => m.Length > "Received Registration Token: ".Length && m.StartsWith("Received Registration Token: "));
     }
 
+    [Fact]
+    public void A_line_break_in_a_message_cannot_forge_a_log_line()
+    {
+        var inbox = Path.Combine(h.DataFolder, LocalMessagingService.InboxFolderName);
+        File.WriteAllText(Path.Combine(inbox, "forged.json"), """{"from": "me\n2026-01-01 00:00:00.000 [Error] forged", "data": {"k\r\n[Error] key": "v\u001b[2J\u2028[Error] value"}}""");
+
+        h.Seconds(1.5f);
+
+        Assert.Contains(@"from: me\n2026-01-01 00:00:00.000 [Error] forged", h.Log.Messages);
+        var lines = File.ReadAllLines(Path.Combine(h.DataFolder, "brimwell.log"));
+        Assert.DoesNotContain(lines, l => l.StartsWith("2026-01-01") || l.StartsWith("[Error]"));
+        Assert.DoesNotContain(lines, l => l.Contains('\u001b') || l.Contains('\u2028'));
+        Assert.Contains(lines, l => l.Contains(@"k\r\n[Error] key: v\u001b[2J\u2028[Error] value"));
+    }
+
     private GameServicesView? FindView() => h.Runtime.FindFirstOfType<GameServicesView>() is { IsClosed: false } view ? view : null;
 }

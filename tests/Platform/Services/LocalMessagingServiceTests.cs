@@ -113,4 +113,16 @@ public sealed class LocalMessagingServiceTests : IDisposable
         Assert.True(File.Exists(file + ".rejected"));
         Assert.Contains(rt.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("broken.json") && l.Message.Contains("\"from\""));
     }
+
+    [Fact]
+    public void An_inbox_that_cannot_be_made_costs_the_inbox_not_the_game()
+    {
+        File.WriteAllText(Path.Combine(folder.Path, LocalMessagingService.InboxFolderName), "in the way");
+
+        var messaging = Open();
+        rt.Seconds(1.1f);
+
+        Assert.Null(messaging.InboxFolder);
+        Assert.Contains(rt.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("No inbox"));
+    }
 }

@@ -95,7 +95,8 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(new[] { key, "Star1" }.Order(StringComparer.Ordinal), keys);
     }
 
-    public static TheoryData<string> DamagedFiles => new() { "garbage", "truncated", "other schema", "other columns", "empty" };
+    // An empty file is not among them: a kill during the very first open leaves one, and it is a new save.
+    public static TheoryData<string> DamagedFiles => new() { "garbage", "truncated", "other schema", "other columns" };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
@@ -127,10 +128,99 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         File.WriteAllBytes(DatabasePath, DamagedFileBytes("garbage"));
         new KeyValueStore(folder.Path).Dispose();
-        File.WriteAllBytes(DatabasePath, DamagedFileBytes("empty"));
+        File.WriteAllBytes(DatabasePath, DamagedFileBytes("truncated"));
         new KeyValueStore(folder.Path).Dispose();
 
         Assert.Equal(2, Directory.GetFiles(folder.Path, KeyValueStore.FileName + ".damaged-*").Length);
+    }
+
+    [Fact]
+    public void AnEmptyFileIsANewSaveNotADamagedOne()
+    {
+        File.WriteAllBytes(DatabasePath, []);
+
+        using (var store = new KeyValueStore(folder.Path))
+        {
+            Assert.True(store.IsPersistent);
+            Assert.Null(store.SaveProblem);
+            store.SetInt("TotalCoins", 120);
+        }
+
+        Assert.Empty(Directory.GetFiles(folder.Path, KeyValueStore.FileName + ".damaged-*"));
+        Assert.Empty(Errors);
+        using var reopened = new KeyValueStore(folder.Path);
+        Assert.Equal(120, reopened.GetInt("TotalCoins"));
+    }
+
+    [Fact]
+    public void ASaveThatCanBeReadButNotWrittenIsReadAndWrittenOnceItCanBe()
+    {
+        using (var first = new KeyValueStore(folder.Path))
+        {
+            first.SetInt("TotalCoins", 1234);
+            first.SetInt("Stars", 50);
+        }
+        // Another writer holds the file in the old journal mode: it can be read, but not switched to WAL nor written.
+        using var otherWriter = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        otherWriter.Open();
+        using (var command = otherWriter.CreateCommand())
+        {
+            command.CommandText = "PRAGMA journal_mode = DELETE";
+            command.ExecuteScalar();
+        }
+        var holding = otherWriter.BeginTransaction(deferred: false);
+
+        using var store = new KeyValueStore(folder.Path);
+        Assert.Equal(1234, store.GetInt("TotalCoins"));
+        Assert.Equal(50, store.GetInt("Stars"));
+        Assert.NotNull(store.SaveProblem);
+        Assert.False(store.IsPersistent);
+
+        store.SetInt("TotalCoins", 1300);
+        Assert.NotNull(store.SaveProblem);
+        Assert.Equal(1300, store.GetInt("TotalCoins"));
+
+        holding.Dispose();
+        store.SetInt("Stars", 51);
+
+        Assert.Null(store.SaveProblem);
+        Assert.True(store.IsPersistent);
+        using var reopened = new KeyValueStore(folder.Path);
+        Assert.Equal(1300, reopened.GetInt("TotalCoins"));
+        Assert.Equal(51, reopened.GetInt("Stars"));
+    }
+
+    [Fact]
+    public void AWriteThatFailedIsWrittenWithTheNextOneThatSucceeds()
+    {
+        using var store = new KeyValueStore(folder.Path);
+        using (var otherProcess = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        {
+            otherProcess.Open();
+            using var transaction = otherProcess.BeginTransaction(deferred: false);
+            store.SetInt("Star4", 3);
+            store.DeleteKey("Gift");
+        }
+
+        store.SetInt("TotalCoins", 10);
+
+        using var reopened = new KeyValueStore(folder.Path);
+        Assert.Equal(3, reopened.GetInt("Star4"));
+        Assert.Equal(10, reopened.GetInt("TotalCoins"));
+    }
+
+    [Fact]
+    public void TheSameFailureAgainAndAgainIsLoggedOnce()
+    {
+        using var store = new KeyValueStore(folder.Path);
+        using var otherProcess = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        otherProcess.Open();
+        using var transaction = otherProcess.BeginTransaction(deferred: false);
+
+        for (var i = 0; i < 3; i++) store.SetInt("TotalCoins", i);
+
+        Assert.Single(Errors);
+        Assert.NotNull(store.SaveProblem);
     }
 
     [Fact]
