@@ -35,7 +35,8 @@ public static class GateLevelsCommand
         var clock = Stopwatch.StartNew();
         var outcomes = jobs > 1 && numbers.Count > 1 ? GateInWorkers(numbers, jobs, details, output) : numbers.Select(n => GateHere(n, details, output)).ToArray();
         var passed = outcomes.Count(ok => ok);
-        output.WriteLine($"gated {numbers.Count} level{(numbers.Count == 1 ? "" : "s")} in {clock.Elapsed.TotalSeconds.ToString("0", CultureInfo.InvariantCulture)} s with {Math.Min(jobs, numbers.Count)} worker{(jobs == 1 ? "" : "s")}");
+        var workers = Math.Min(jobs, numbers.Count);
+        output.WriteLine($"gated {numbers.Count} level{(numbers.Count == 1 ? "" : "s")} in {clock.Elapsed.TotalSeconds.ToString("0", CultureInfo.InvariantCulture)} s with {workers} worker{(workers == 1 ? "" : "s")}");
         output.WriteLine($"{passed} passed, {outcomes.Length - passed} failed");
         return passed == outcomes.Length ? 0 : 1;
     }
