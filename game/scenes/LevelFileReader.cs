@@ -89,6 +89,9 @@ public static class LevelFileReader
         // The serializer's messages end with the path and position; the field says the path, the position is said plainly.
         var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
         if (cut > 0) message = message[..cut];
+        // A null where a value belongs: the serializer's own words speak to the programmer, not the level's author.
+        if (message.Contains("doesn't allow setting null values", StringComparison.Ordinal)) message = "must not be null";
+        if (message.Contains("could not be mapped to any .NET member", StringComparison.Ordinal)) message = "is not a field a level file knows";
         if (message.Contains("missing required properties", StringComparison.Ordinal))
             message = message.Replace("JSON deserialization for type 'Brimwell.Game.Scenes.", "an entry of type '", StringComparison.Ordinal);
         // The serializer quotes the text it stumbled on, line breaks and all; the error stays one line.

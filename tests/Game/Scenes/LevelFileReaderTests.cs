@@ -68,6 +68,9 @@ public sealed class LevelFileReaderTests
         Assert.Equal(field, error.Field);
         Assert.False(string.IsNullOrWhiteSpace(error.Problem), name);
         Assert.StartsWith("12.json: " + field + ": ", error.Message);
+        // Said for the level's author, not in the serializer's words to a programmer.
+        Assert.DoesNotContain("Brimwell.", error.Problem);
+        Assert.DoesNotContain("nullability", error.Problem);
     }
 
     private static string Repeat(string item, int times) => string.Join(", ", Enumerable.Repeat(item, times));
