@@ -20,10 +20,29 @@ public sealed class GameEntry : IGameEntry
             Input = relay = new RelayInput(boot.Input),
             DeveloperMode = boot.Options.Developer,
             LocalServices = true,
+            LevelFiles = LevelPastTheShippedOnes(boot.Options.Level),
         });
         // The engine's own demo stays reachable with --scene Demo.
         runtime.Scenes.Add(new SceneDefinition(DemoScene.SceneName, DemoScene.Build));
         return runtime;
+    }
+
+    /// <summary>
+    /// A level asked for by --level whose file lies past the shipped ones (a new level being made while the
+    /// ones before it are not there yet): it is opened all the same, from its file.
+    /// </summary>
+    private static Dictionary<int, LevelFile>? LevelPastTheShippedOnes(int? level)
+    {
+        if (level is not { } n || n <= LevelCatalog.CountShipped() || !File.Exists(Game.Services.ContentPaths.LevelFile(n))) return null;
+        try
+        {
+            return new Dictionary<int, LevelFile> { [n] = LevelFileReader.Read(Game.Services.ContentPaths.LevelFile(n)) };
+        }
+        catch (LevelFileException e)
+        {
+            Log.Error($"Level {n} cannot be played: {e.Message}");
+            return null;
+        }
     }
 
     public void Begin(Runtime runtime, HostOptions options)
