@@ -28,6 +28,7 @@ public sealed class LevelTip : Behaviour
     public Platform.Rendering.LineRenderer? trail;
 
     private bool dismissed;
+    private float pathLength = float.NaN;
 
     protected override void Start()
     {
@@ -57,9 +58,12 @@ public sealed class LevelTip : Behaviour
     /// <summary>The point a fraction of the way along the path, and how many of its corners lie behind it.</summary>
     private (Vector2 Point, int Passed) PointAlong(float fraction)
     {
-        var total = 0f;
-        for (var i = 1; i < path.Length; i++) total += Vector2.Distance(path[i - 1], path[i]);
-        var left = fraction * total;
+        if (float.IsNaN(pathLength))
+        {
+            pathLength = 0f;
+            for (var i = 1; i < path.Length; i++) pathLength += Vector2.Distance(path[i - 1], path[i]);
+        }
+        var left = fraction * pathLength;
         for (var i = 1; i < path.Length; i++)
         {
             var piece = Vector2.Distance(path[i - 1], path[i]);

@@ -22,15 +22,18 @@ public sealed class LevelShortcutKeys : Behaviour
     protected override void Update()
     {
         var input = Runtime.Current.Input;
+        var confirm = input.KeyPressed(ConfirmKey);
+        // Most frames no key is down: nothing below, the search for a video above all, is done then.
+        if (!confirm && !input.KeyPressed(RestartKey)) return;
         if (game is null || buttons is null || UIController.CurrentScreen != GameScreens.PLAYSCREEN) return;
         // A card above the result (the chest, a video) has the keys' say, not the level beneath it.
         if (game.ChestRewardsScreen is { ActiveSelf: true } || Runtime.Current.FindFirstOfType<SponsoredVideoOverlay>() is { IsClosed: false }) return;
-        if (input.KeyPressed(ConfirmKey))
+        if (confirm)
         {
             if (game.LevCompleteScreen is { ActiveSelf: true }) nextLevel?.Press();
             else if (game.LevelFailed is { ActiveSelf: true }) tryAgain?.Press();
         }
-        else if (input.KeyPressed(RestartKey) && !Runtime.Current.Scenes.IsLoadPending)
+        else if (!Runtime.Current.Scenes.IsLoadPending)
         {
             buttons.Reload();
         }
