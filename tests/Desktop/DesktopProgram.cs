@@ -27,6 +27,8 @@ internal static class DesktopProgram
         }
     }
 
+    private static int runs;
+
     /// <summary>Runs the program with the arguments; its exit code and everything it printed.</summary>
     public static (int ExitCode, string Output) Run(params string[] arguments)
     {
@@ -39,7 +41,10 @@ internal static class DesktopProgram
         if (XvfbRun is not null)
         {
             start.FileName = XvfbRun;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", DotnetHost() }) start.ArgumentList.Add(a);
+            // Each run looks for a free display from a number of its own: a display just given up by the run
+            // before can still look free while its server is going away, and a new server on it fails.
+            var first = 200 + Environment.ProcessId % 50 * 20 + Interlocked.Increment(ref runs) % 20;
+            foreach (var a in new[] { "-a", "-n", first.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x1024x24", DotnetHost() }) start.ArgumentList.Add(a);
         }
         else start.FileName = DotnetHost();
         start.ArgumentList.Add(Assembly);
