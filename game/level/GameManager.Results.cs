@@ -28,6 +28,9 @@ public sealed partial class GameManager
     public ParticleEffect?[] PS_LevelCompleteStar = new ParticleEffect?[3];
     public SceneObject? BtnNextLevelComplete;
     public Text? txt_levelCompleteMessage;
+    /// <summary>The card's message warns in one colour (stars missing) and closes the game in a calmer one.</summary>
+    public Color MissingStarsColour = new(0.89f, 0.27f, 0.18f);
+    public Color EndingColour = new(0.18f, 0.5f, 0.84f);
     public Text? Txt_TotalStars_LevelComplete;
     public Transform? ImgHeader;
     public Transform? lc_replybutton;
@@ -79,25 +82,49 @@ public sealed partial class GameManager
         yield return Wait.ForSeconds(0.1f);
 
         var missing = PackRule.StarsMissingForNext(lastplayedlevel, UIController.TotalCollectedStars);
-        if (missing > 0)
+        if (IsLastLevel())
+        {
+            // No pack follows the last level, so the pack rule has nothing to ask for: the card closes the game.
+            SetText(txt_levelCompleteMessage, EndingMessage(UIController.TotalCollectedStars, UIController.TotalLevelsStars));
+            if (txt_levelCompleteMessage is not null) txt_levelCompleteMessage.Color = EndingColour;
+            ShowNextButton(LastLevelButtonLabel);
+        }
+        else if (missing > 0)
         {
             SetText(txt_levelCompleteMessage, "Collecte " + missing + " Stars More \n to play Next Level!");
+            if (txt_levelCompleteMessage is not null) txt_levelCompleteMessage.Color = MissingStarsColour;
             BtnNextLevelComplete?.SetActive(false);
         }
         else
         {
             SetText(txt_levelCompleteMessage, "");
-            if (BtnNextLevelComplete is not null)
-            {
-                BtnNextLevelComplete.SetActive(true);
-                Tween.ScaleTo(BtnNextLevelComplete, 1f, 0.2f);
-            }
+            ShowNextButton(NextLevelButtonLabel);
         }
         yield return Wait.ForSeconds(0.1f);
 
         if (lc_replybutton is not null) Tween.ScaleTo(lc_replybutton.SceneObject, 1f, 0.2f);
         yield return Wait.ForSeconds(0.1f);
         if (lc_bottombuttons is not null) Tween.ScaleTo(lc_bottombuttons.SceneObject, 1f, 0.2f);
+    }
+
+    public const string NextLevelButtonLabel = "Next Level";
+    public const string LastLevelButtonLabel = "Level Packs";
+
+    /// <summary>What the last level's card says: the game is done, and how many stars are still out there.</summary>
+    public static string EndingMessage(int collectedStars, int totalStars) =>
+        collectedStars >= totalStars
+            ? "Every glass is full, every star is yours.\nThank you for playing!"
+            : "You have filled the last glass!\n" + (totalStars - collectedStars) + " stars still wait in the packs.";
+
+    private bool IsLastLevel() => !ButtonManager.IsLevel(Runtime.Current.Scenes.ActiveScene.BuildIndex + 1);
+
+    private void ShowNextButton(string label)
+    {
+        if (BtnNextLevelComplete is null) return;
+        if (BtnNextLevelComplete.Transform.ChildCount > 0 && BtnNextLevelComplete.Transform.GetChild(0).SceneObject.GetComponent<Text>() is { } text)
+            text.Content = label;
+        BtnNextLevelComplete.SetActive(true);
+        Tween.ScaleTo(BtnNextLevelComplete, 1f, 0.2f);
     }
 
     public void ShowLevelFailed(string msg)

@@ -55,11 +55,13 @@ internal static class LevelResultScreensBuilder
         }
 
         game.txt_levelCompleteMessage = Ui.Text(card, "Txt_Message", "", 30f, Palette.Hot, new Vector2(0f, -70f), new Vector2(540f, 80f), bold: true);
+        game.MissingStarsColour = Palette.Hot;
+        game.EndingColour = Palette.ButtonBlue;
         var totals = Ui.Group(card, "Totals", new Vector2(0f, 10f), new Vector2(300f, 60f));
         Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-84f, 0f), new Vector2(48f, 48f));
         game.Txt_TotalStars_LevelComplete = Ui.Text(totals, "Txt_TotalStars", "0/0", 36f, Palette.Text, new Vector2(40f, 0f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, bold: true);
 
-        game.BtnNextLevelComplete = Ui.Button(card, "Btn_NextLevel", "Next Level", Palette.Button, new Vector2(0f, 120f), new Vector2(380f, 100f), buttons.NextLevel, 40f).SceneObject;
+        game.BtnNextLevelComplete = Ui.Button(card, "Btn_NextLevel", GameManager.NextLevelButtonLabel, Palette.Button, new Vector2(0f, 120f), new Vector2(380f, 100f), buttons.NextLevel, 40f).SceneObject;
         game.lc_replybutton = Ui.Button(card, "Btn_Replay", "Replay", Palette.ButtonOrange, new Vector2(0f, 230f), new Vector2(300f, 84f), buttons.Reload).Transform;
 
         var bottom = Ui.Group(card, "BottomButtons", new Vector2(0f, 328f), new Vector2(520f, 90f));
