@@ -35,11 +35,11 @@ internal sealed class RenderImageRunner : IDisposable
     /// Draws the world through the camera's steps into <paramref name="output"/>, which then holds the camera's
     /// finished picture; the caller draws the UI over it.
     /// </summary>
-    public void Paint(Camera camera, GameAreaSurface output, Action<Camera> drawWorld)
+    public void Paint(Camera camera, GameAreaSurface output, Action<Camera, GameAreaSurface> drawWorld)
     {
         Resize(output);
         cameraSurface.Begin(camera.BackgroundColor.ToRaylib());
-        drawWorld(camera);
+        drawWorld(camera, cameraSurface);
         cameraSurface.End();
         CameraImageSteps.Record(camera, cameraImage, outputImage, plan);
         var commands = plan.Commands;

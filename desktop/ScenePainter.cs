@@ -15,7 +15,7 @@ internal sealed class ScenePainter : IDisposable
     private readonly WorldPainter world;
     private readonly UiPainter ui;
     private readonly RenderImageRunner imageSteps;
-    private readonly Action<Camera> drawWorld;
+    private readonly Action<Camera, GameAreaSurface> drawWorld;
 
     public ScenePainter(int areaWidth, int areaHeight)
     {
@@ -37,7 +37,7 @@ internal sealed class ScenePainter : IDisposable
         else
         {
             surface.Begin((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());
-            if (camera is not null) world.Paint(camera);
+            if (camera is not null) world.Paint(camera, surface);
         }
         ui.Paint(runtime);
         surface.End();
@@ -46,6 +46,7 @@ internal sealed class ScenePainter : IDisposable
     public void Dispose()
     {
         imageSteps.Dispose();
+        world.Dispose();
         fonts.Dispose();
     }
 }

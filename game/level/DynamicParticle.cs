@@ -14,6 +14,10 @@ public sealed class DynamicParticle : Behaviour
     public Color WaterCol;
     public Color LavaCol;
     public Color GasCol;
+    public LiquidLook? WaterLook;
+    public LiquidLook? LavaLook;
+    public LiquidLook? GasLook;
+    public LiquidLook? SteamLook;
 
     private RigidBody? body;
     private SpriteRenderer? sprite;
@@ -31,14 +35,14 @@ public sealed class DynamicParticle : Behaviour
         switch (newState)
         {
             case STATES.WATER:
-                SetLook(0.8f, WaterCol);
+                SetLook(0.8f, WaterCol, WaterLook);
                 break;
             case STATES.GAS:
-                SetLook(0f, GasCol);
+                SetLook(0f, GasCol, GasLook);
                 SceneObject.Layer = PhysicsLayers.LayerFromName(LevelTags.GasLayer);
                 break;
             case STATES.LAVA:
-                SetLook(0.3f, LavaCol);
+                SetLook(0.3f, LavaCol, LavaLook);
                 break;
             case STATES.NONE:
                 SceneObject.Destroy(SceneObject);
@@ -69,6 +73,7 @@ public sealed class DynamicParticle : Behaviour
         if (sprite is not null)
         {
             sprite.Color = GasCol;
+            sprite.Liquid = SteamLook;
             sprite.SortingOrder = 3;
         }
         if (body is not null)
@@ -80,9 +85,11 @@ public sealed class DynamicParticle : Behaviour
         if (collider is not null) collider.Enabled = false;
     }
 
-    private void SetLook(float gravityScale, Color color)
+    private void SetLook(float gravityScale, Color color, LiquidLook? liquid)
     {
         if (body is not null) body.GravityScale = gravityScale;
-        if (sprite is not null) sprite.Color = color;
+        if (sprite is null) return;
+        sprite.Color = color;
+        sprite.Liquid = liquid;
     }
 }

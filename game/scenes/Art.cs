@@ -14,6 +14,18 @@ public static class Art
         new CircleShape(Vector2.Zero, DropRadius * 1.3f, Color.White),
     });
 
+    /// <summary>Water: clear blue, lighter at its surface, catching the light on top.</summary>
+    public static readonly LiquidLook WaterLiquid = new("water", Color.FromHex("#2f8fe0d0"), Color.FromHex("#8fd0ffff"), spread: 2.2f, threshold: 0.35f, softness: 0.05f, edgeWidth: 0.6f, highlight: 0.6f);
+
+    /// <summary>Lava: a glowing orange core under a dark red crust.</summary>
+    public static readonly LiquidLook LavaLiquid = new("lava", Color.FromHex("#ffb02eff"), Color.FromHex("#9c2414ff"), spread: 2.2f, threshold: 0.35f, softness: 0.05f, edgeWidth: 0.7f, highlight: 0.15f);
+
+    /// <summary>Gas: a soft grey cloud with no hard edge.</summary>
+    public static readonly LiquidLook GasLiquid = new("gas", Color.FromHex("#b8c4cfa8"), Color.FromHex("#dde5ec60"), spread: 2.8f, threshold: 0.2f, softness: 0.18f, edgeWidth: 0.3f, highlight: 0f);
+
+    /// <summary>Steam: faint white wisps.</summary>
+    public static readonly LiquidLook SteamLiquid = new("steam", Color.FromHex("#f4f8fb90"), Color.FromHex("#ffffff30"), spread: 2.6f, threshold: 0.25f, softness: 0.2f, edgeWidth: 0.3f, highlight: 0f);
+
     public static readonly Sprite Star = MakeStar("star", 0.5f, Palette.Gold, Palette.GoldDark);
 
     public static readonly Sprite Coin = new("coin", new SpriteShape[]

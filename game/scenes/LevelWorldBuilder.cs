@@ -70,6 +70,10 @@ internal sealed class LevelWorldBuilder
         particle.WaterCol = Palette.Water;
         particle.LavaCol = Palette.Lava;
         particle.GasCol = Palette.Gas;
+        particle.WaterLook = Art.WaterLiquid;
+        particle.LavaLook = Art.LavaLiquid;
+        particle.GasLook = Art.GasLiquid;
+        particle.SteamLook = Art.SteamLiquid;
         return drop;
     }
 

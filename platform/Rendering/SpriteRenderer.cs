@@ -9,6 +9,9 @@ public sealed class SpriteRenderer : Renderer
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>When set, the sprite is one drop of a liquid: drawn merged with the other drops of the same look.</summary>
+    public LiquidLook? Liquid { get; set; }
+
     public override (Vector2 Min, Vector2 Max) WorldBounds()
     {
         if (Sprite is null) { var p = Transform.Position; return (new(p.X, p.Y), new(p.X, p.Y)); }

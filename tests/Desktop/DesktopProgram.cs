@@ -30,7 +30,10 @@ internal static class DesktopProgram
     private static int runs;
 
     /// <summary>Runs the program with the arguments; its exit code and everything it printed.</summary>
-    public static (int ExitCode, string Output) Run(params string[] arguments)
+    public static (int ExitCode, string Output) Run(params string[] arguments) => RunWith(new Dictionary<string, string>(), arguments);
+
+    /// <summary>Runs the program with these environment variables set as well.</summary>
+    public static (int ExitCode, string Output) RunWith(IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo
         {
@@ -38,6 +41,7 @@ internal static class DesktopProgram
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         if (XvfbRun is not null)
         {
             start.FileName = XvfbRun;
