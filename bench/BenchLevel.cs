@@ -17,9 +17,9 @@ public sealed class BenchLevel : IDisposable
           "title": "Bench",
           "ink": 40,
           "taps": [
-            { "x": -2.0, "y": 3.0, "count": 100 },
-            { "x": -1.2, "y": 3.0, "count": 100 },
-            { "x": -0.4, "y": 3.0, "count": 100 }
+            { "x": -2.0, "y": 3.0, "count": 100, "interval": 0.02 },
+            { "x": -1.2, "y": 3.0, "count": 100, "interval": 0.02 },
+            { "x": -0.4, "y": 3.0, "count": 100, "interval": 0.02 }
           ],
           "glass": { "x": 1.9, "y": -4.2 },
           "obstacles": [
@@ -34,11 +34,13 @@ public sealed class BenchLevel : IDisposable
 
     private readonly string folder;
 
-    public BenchLevel(int seed = 1)
+    /// <summary>The level with three taps of <paramref name="dropsPerTap"/> drops, poured <paramref name="interval"/> s apart.</summary>
+    public BenchLevel(int seed = 1, int dropsPerTap = 100, float interval = 0.02f)
     {
         folder = Path.Combine(Path.GetTempPath(), "brimwell-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "1.json"), Json);
+        var json = Json.Replace("\"count\": 100, \"interval\": 0.02", FormattableString.Invariant($"\"count\": {dropsPerTap}, \"interval\": {interval}"), StringComparison.Ordinal);
+        File.WriteAllText(Path.Combine(folder, "1.json"), json);
         var input = new ScriptedInput();
         Runtime = GameBoot.Start(new GameOptions { Seed = seed, Input = input, LevelsFolder = folder, LogToConsole = false });
         if (!GameBoot.EnterLevel(Runtime, 1)) throw new InvalidOperationException("the bench level did not load");

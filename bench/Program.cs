@@ -11,6 +11,7 @@ var scenarios = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["levels-tree"] = () => WithAetherTree(ShippedLevelsBenchmark.Run),
     ["profile"] = LevelProfile.Run,
     ["profile-tree"] = () => WithAetherTree(LevelProfile.Run),
+    ["window-draw"] = WindowDrawBenchmark.Run,
 };
 
 static void WithAetherTree(Action run)
