@@ -86,8 +86,8 @@ public static class Art
     /// <summary>The lines each pencil draws: its colour a shade darker, so a line reads on the sky and over water.</summary>
     public static readonly Color[] PencilLineColours = PencilColours.Select(c => Color.Lerp(c, Palette.Ink, 0.3f)).ToArray();
 
-    /// <summary>A fish facing right, centred on the origin, about 0.6 long.</summary>
-    public static Sprite Fish(string name, Color body, Color fin)
+    /// <summary>A fish facing right, centred on the origin, about 0.6 long; <paramref name="blinking"/> draws its eye shut.</summary>
+    public static Sprite Fish(string name, Color body, Color fin, bool blinking = false)
     {
         var shapes = new List<SpriteShape>
         {
@@ -95,9 +95,13 @@ public static class Art
             new PolygonShape(Ellipse(Vector2.Zero, 0.26f, 0.15f, 16), body),
             new PolygonShape(new[] { new Vector2(-0.05f, 0.12f), new Vector2(0.08f, 0.22f), new Vector2(0.1f, 0.12f) }, fin),
             new PolygonShape(Ellipse(new Vector2(0.02f, -0.04f), 0.12f, 0.06f, 10), Color.Lerp(body, Color.White, 0.35f)),
-            new CircleShape(new Vector2(0.14f, 0.04f), 0.045f, Color.White),
-            new CircleShape(new Vector2(0.152f, 0.04f), 0.025f, Palette.Ink),
         };
+        if (blinking) shapes.Add(new StrokeShape(new[] { new Vector2(0.1f, 0.035f), new Vector2(0.18f, 0.045f) }, 0.02f, Palette.Ink));
+        else
+        {
+            shapes.Add(new CircleShape(new Vector2(0.14f, 0.04f), 0.045f, Color.White));
+            shapes.Add(new CircleShape(new Vector2(0.152f, 0.04f), 0.025f, Palette.Ink));
+        }
         return new Sprite(name, shapes);
     }
 
@@ -110,6 +114,15 @@ public static class Art
     };
 
     public static readonly Sprite[] Fishes = FishColours.Select((c, i) => Fish($"fish{i}", c.Body, c.Fin)).ToArray();
+
+    public static readonly Sprite[] FishesBlinking = FishColours.Select((c, i) => Fish($"fish{i}-blink", c.Body, c.Fin, blinking: true)).ToArray();
+
+    /// <summary>A small bubble: a thin ring with a glint.</summary>
+    public static readonly Sprite Bubble = new("bubble", new SpriteShape[]
+    {
+        new CircleShape(Vector2.Zero, 0.035f, Color.White.WithAlpha(0.8f), Thickness: 0.01f),
+        new CircleShape(new Vector2(-0.012f, 0.012f), 0.009f, Color.White.WithAlpha(0.9f)),
+    });
 
     public static Sprite Box(string name, Vector2 size, Color fill, Color edge, float corner = 0.06f)
     {

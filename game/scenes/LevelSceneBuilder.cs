@@ -20,7 +20,7 @@ public static class LevelSceneBuilder
     public static void Build(LevelFile level, int number)
     {
         var sounds = GameSounds.Shared;
-        var world = new LevelWorldBuilder(level, sounds);
+        var world = new LevelWorldBuilder(level, sounds, number);
         world.Build();
 
         var ink = new SceneObject("LevelInk").AddComponent<LevelInk>();

@@ -12,11 +12,13 @@ internal sealed class LevelWorldBuilder
 {
     private readonly LevelFile level;
     private readonly GameSounds sounds;
+    private readonly int pack;
 
-    public LevelWorldBuilder(LevelFile level, GameSounds sounds)
+    public LevelWorldBuilder(LevelFile level, GameSounds sounds, int number)
     {
         this.level = level;
         this.sounds = sounds;
+        pack = (Math.Max(1, number) - 1) / PackRule.LevelsPerPack + 1;
     }
 
     public SceneObject Camera { get; private set; } = null!;
@@ -42,7 +44,9 @@ internal sealed class LevelWorldBuilder
         Camera.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = Camera.AddComponent<Camera>();
         camera.OrthographicSize = LevelFileValidator.ViewHalfHeight;
-        camera.BackgroundColor = Palette.Sky;
+        camera.BackgroundColor = BackdropArt.GroundColour(pack);
+        var backdrop = new SceneObject("Backdrop");
+        Draw(backdrop, BackdropArt.ForPack(pack), -10);
         // The glass's "full" chime plays from the camera.
         var chime = Camera.AddComponent<AudioSource>();
         chime.Clip = sounds.GlassFull;
@@ -96,7 +100,17 @@ internal sealed class LevelWorldBuilder
         generator.SPAWN_INTERVAL = data.Interval;
         generator.as_WaterSpill = pour;
         generator.WaterDropTemplate = drop;
+
+        var drip = new SceneObject("TapDrip");
+        drip.Transform.Position = tap.Transform.Position;
+        Draw(drip, Art.Drop, 3);
+        var dripping = drip.AddComponent<TapDrip>();
+        dripping.tap = generator;
+        dripping.colour = data.State switch { "lava" => Palette.Lava, "gas" => Palette.Gas, _ => Palette.Water };
+        dripping.phase = tapCount++ * 0.9f;
     }
+
+    private int tapCount;
 
     private static STATES StateOf(string state) => state switch
     {
@@ -153,17 +167,27 @@ internal sealed class LevelWorldBuilder
         var fishSpace = Child(glass, "FishSpace", new Vector2(0f, GlassShape.FishSpaceHeight));
         var fish = Child(fishSpace, "Fish", new Vector2(0f, -0.7f));
         fish.Transform.LocalPosition = new Vector3(0f, -0.7f, -0.09f);
-        fish.AddComponent<FishController>();
         var swim = fish.AddComponent<TrignometricMovement>();
         swim.Enabled = false;
         swim.Distance = new Vector3(0.32f, 0.1f, 0f);
         swim.MovementFrequency = new Vector3(1.3f, 2.1f, 0f);
+        // The skins sit on a body of their own, so the idle drift and the swim never fight over one transform.
+        var fishBody = Child(fish, "FishBody", Vector2.Zero);
+        fishBody.AddComponent<FishController>();
+        var idle = fishBody.AddComponent<FishIdle>();
+        idle.swim = swim;
+        idle.open = Art.Fishes;
+        idle.blinking = Art.FishesBlinking;
         for (var i = 0; i < Art.Fishes.Length; i++)
         {
-            var skin = Child(fish, "FishSkin" + i, Vector2.Zero);
+            var skin = Child(fishBody, "FishSkin" + i, Vector2.Zero);
             Draw(skin, Art.Fishes[i], 3);
         }
         glassFill.fishmovement = swim;
+
+        var bubbles = Child(glass, "Bubbles", new Vector2(0.12f, GlassShape.BaseThickness + 0.1f));
+        for (var i = 0; i < 4; i++) Draw(Child(bubbles, "Bubble" + i, Vector2.Zero), Art.Bubble, 3);
+        bubbles.AddComponent<GlassBubbles>();
 
         var front = Child(glass, "GlassFront", Vector2.Zero);
         Draw(front, GlassArt.Front, 6);
@@ -195,14 +219,14 @@ internal sealed class LevelWorldBuilder
             body.UseAutoMass = true;
         }
 
-        var fill = data.Hot ? Palette.Hot : loose ? Palette.Wood : Palette.Stone;
-        var edge = data.Hot ? Palette.HotGlow : loose ? Palette.WoodEdge : Palette.StoneEdge;
+        var material = ObstacleArt.For(data.Hot, loose, moving);
         if (data.Shape == "circle")
         {
             var circle = o.AddComponent<CircleCollider>();
             circle.Radius = data.Radius;
             circle.Friction = 0.4f;
-            Draw(o, Art.Circle("obstacle", data.Radius, fill, edge), 1);
+            Draw(o, ObstacleArt.Circle(data.Radius, material), 1);
+            if (data.Hot) Glow(o, ObstacleArt.HotGlowCircle(data.Radius));
         }
         else
         {
@@ -210,11 +234,22 @@ internal sealed class LevelWorldBuilder
             var box = o.AddComponent<BoxCollider>();
             box.Size = size;
             box.Friction = 0.4f;
-            Draw(o, Art.Box("obstacle", size, fill, edge), 1);
+            Draw(o, ObstacleArt.Box(size, material), 1);
+            if (data.Hot) Glow(o, ObstacleArt.HotGlowBox(size));
         }
 
         foreach (var motion in data.Motions) AddMotion(o, motion);
     }
+
+    /// <summary>A shimmering halo behind a hot object: a picture only, it has no collider.</summary>
+    private void Glow(SceneObject hot, Sprite glow)
+    {
+        var halo = Child(hot, "HeatGlow", Vector2.Zero);
+        Draw(halo, glow, 0);
+        halo.AddComponent<HeatShimmer>().phase = hotCount++ * 1.3f;
+    }
+
+    private int hotCount;
 
     private static void AddMotion(SceneObject o, MotionData motion)
     {
