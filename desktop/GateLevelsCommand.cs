@@ -118,7 +118,7 @@ public static class GateLevelsCommand
         var path = Environment.ProcessPath ?? throw new InvalidOperationException("the gate cannot tell which program it is");
         var start = new ProcessStartInfo(path);
         if (Path.GetFileNameWithoutExtension(path).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            start.ArgumentList.Add(typeof(GateLevelsCommand).Assembly.Location);
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(GateLevelsCommand).Assembly.GetName().Name + ".dll"));
         return start;
     }
 }

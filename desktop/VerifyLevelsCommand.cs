@@ -13,12 +13,13 @@ public static class VerifyLevelsCommand
     public static Command Create(HostCommandOptions options)
     {
         var levels = new Argument<int[]>("levels") { Description = "Level numbers to verify; all shipped levels when none are given", Arity = ArgumentArity.ZeroOrMore };
-        var command = new Command("verify-levels", "Play every level's reference solution headless and report the result") { levels };
-        command.SetAction(parsed => Run(parsed.GetValue(levels) ?? Array.Empty<int>(), parsed.GetValue(options.Seed) ?? 1, Console.Out));
+        var hashes = new Option<bool>("--hashes") { Description = "Also print a hash of each level's physics state at the end, to compare two builds or machines" };
+        var command = new Command("verify-levels", "Play every level's reference solution headless and report the result") { levels, hashes };
+        command.SetAction(parsed => Run(parsed.GetValue(levels) ?? Array.Empty<int>(), parsed.GetValue(options.Seed) ?? 1, Console.Out, parsed.GetValue(hashes)));
         return command;
     }
 
-    public static int Run(IReadOnlyList<int> requested, int seed, TextWriter output)
+    public static int Run(IReadOnlyList<int> requested, int seed, TextWriter output, bool hashes = false)
     {
         var shipped = LevelCatalog.CountShipped();
         var numbers = requested.Count > 0 ? requested : Enumerable.Range(1, shipped).ToArray();
@@ -33,7 +34,7 @@ public static class VerifyLevelsCommand
         foreach (var n in numbers)
         {
             var verdict = VerifyOne(n, seed);
-            output.WriteLine(verdict.ToString());
+            output.WriteLine(hashes && verdict.Problem is null ? $"{verdict}, state {verdict.StateHash:X16}" : verdict.ToString());
             if (verdict.Won) passed++;
             else failed++;
         }

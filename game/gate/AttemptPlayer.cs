@@ -3,6 +3,7 @@ using Brimwell.Game.Menus;
 using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
+using Brimwell.Platform.Physics;
 
 namespace Brimwell.Game.Gate;
 
@@ -66,8 +67,9 @@ public static class AttemptPlayer
             var drops = glass?.trigCont ?? 0;
             var ink = float.IsNaN(secondsTo70) ? game.PenCapacity?.Value ?? 0f : inkAt70;
             var won = game.LevCompleteScreen is { ActiveSelf: true };
-            if (!Ended()) return new AttemptResult(false, 0, drops, ink, secondsTo70, $"no result after {GiveUpAfterSeconds:0} s ({drops} drops)");
-            return new AttemptResult(won, won ? glass?.Star ?? 0 : 0, drops, ink, secondsTo70);
+            var state = PhysicsStateHash.Of(runtime.Physics);
+            if (!Ended()) return new AttemptResult(false, 0, drops, ink, secondsTo70, $"no result after {GiveUpAfterSeconds:0} s ({drops} drops)") { StateHash = state };
+            return new AttemptResult(won, won ? glass?.Star ?? 0 : 0, drops, ink, secondsTo70) { StateHash = state };
         }
         catch (Exception e)
         {

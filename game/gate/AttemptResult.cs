@@ -9,5 +9,8 @@ public sealed record AttemptResult(bool Won, int Stars, int Drops, float InkLeft
     /// <summary>The fraction of the ink bar the attempt used.</summary>
     public float InkUsed => 1f - InkLeft;
 
+    /// <summary>The physics world's state when the attempt ended (<see cref="Brimwell.Platform.Physics.PhysicsStateHash"/>).</summary>
+    public ulong StateHash { get; init; }
+
     public static AttemptResult Unplayable(string problem) => new(false, 0, 0, 0f, float.NaN, problem);
 }

@@ -5,6 +5,9 @@ namespace Brimwell.Game.Gate;
 /// <summary>What replaying a level's reference solution gave.</summary>
 public sealed record LevelVerdict(int Level, bool Won, int Stars, int InkLeftPercent, int Drops, float SecondsTo70, string? Problem)
 {
+    /// <summary>The physics world's state when the reference's attempt ended; equal in two builds only if they simulate alike.</summary>
+    public ulong StateHash { get; init; }
+
     public override string ToString()
     {
         var inv = CultureInfo.InvariantCulture;

@@ -1,5 +1,8 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 
 namespace Brimwell.Game.Scenes;
@@ -10,7 +13,7 @@ public static class LevelFileReader
     /// <summary>Far more than any level needs; a larger file is refused before it is read.</summary>
     public const long MaxFileBytes = 4 * 1024 * 1024;
 
-    private static readonly JsonSerializerOptions options = new()
+    internal static readonly JsonSerializerOptions options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
@@ -22,7 +25,10 @@ public static class LevelFileReader
         // A key given twice is a mistake in the file; which of the two would win is not for the reader to guess.
         AllowDuplicateProperties = false,
         MaxDepth = 16,
+        TypeInfoResolver = LevelFileJson.Default,
     };
+
+    private static readonly JsonTypeInfo<LevelFile> levelFile = (JsonTypeInfo<LevelFile>)options.GetTypeInfo(typeof(LevelFile));
 
     public static LevelFile Read(string path)
     {
@@ -42,11 +48,52 @@ public static class LevelFileReader
         var text = bytes.AsSpan();
         if (text.StartsWith(Utf8Bom)) text = text[Utf8Bom.Length..];
         var bom = bytes.Length - text.Length;
-        return Check(name, Deserialize(name, () => JsonSerializer.Deserialize<LevelFile>(bytes.AsSpan(bom), options)));
+        var file = bytes.AsMemory(bom);
+        Deserialize(name, () => JsonSerializer.Deserialize(file.Span, levelFile));
+        return Check(name, Deserialize(name, () => WithDefaults(JsonNode.Parse(file.Span, documentOptions: documentOptions))));
     }
 
-    public static LevelFile Parse(string fileName, string json) =>
-        Check(fileName, Deserialize(fileName, () => JsonSerializer.Deserialize<LevelFile>(json, options)));
+    public static LevelFile Parse(string fileName, string json)
+    {
+        Deserialize(fileName, () => JsonSerializer.Deserialize(json, levelFile));
+        return Check(fileName, Deserialize(fileName, () => WithDefaults(JsonNode.Parse(json, documentOptions: documentOptions))));
+    }
+
+    private static readonly JsonDocumentOptions documentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        MaxDepth = 16,
+    };
+
+    /// <summary>
+    /// The file read a second time, once it is known to be a good one, with what it leaves out filled from the
+    /// records' defaults (see <see cref="JsonDefaults"/>); the first reading is the one whose errors are reported.
+    /// </summary>
+    private static LevelFile? WithDefaults(JsonNode? file)
+    {
+        if (file is not JsonObject level) return null;
+        JsonDefaults.Fill(level, Defaults(new LevelFile { Taps = [], Glass = new GlassData { X = 0, Y = 0 }, Solution = [] }));
+        JsonDefaults.FillEach(level["taps"], Defaults(new TapData { X = 0, Y = 0 }));
+        var obstacleDefaults = Defaults(new ObstacleData { Shape = "", X = 0, Y = 0 });
+        var motionDefaults = Defaults(new MotionData { Kind = "", Amplitude = [], Frequency = [] });
+        if (level["obstacles"] is JsonArray obstacles)
+            foreach (var obstacle in obstacles.OfType<JsonObject>())
+            {
+                JsonDefaults.Fill(obstacle, obstacleDefaults);
+                JsonDefaults.FillEach(obstacle["motions"], motionDefaults);
+            }
+        return level.Deserialize(levelFile);
+    }
+
+    /// <summary>A default record's members; required ones are dropped, as a file must give them itself.</summary>
+    private static JsonObject Defaults<T>(T record)
+    {
+        var info = (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
+        var json = JsonSerializer.SerializeToNode(record, info)!.AsObject();
+        foreach (var property in info.Properties.Where(p => p.IsRequired)) json.Remove(property.Name);
+        return json;
+    }
 
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
@@ -74,6 +121,24 @@ public static class LevelFileReader
         return level;
     }
 
+    private static readonly Type[] recordTypes = [typeof(LevelFile), typeof(TapData), typeof(GlassData), typeof(ObstacleData), typeof(MotionData)];
+
+    /// <summary>
+    /// The compiled reader passes a record's members to it all at once, so a value it cannot convert is said to
+    /// be no record; the message names the member's own type instead, as a reader that sets members one by one does.
+    /// </summary>
+    private static string NameTheFieldsType(string message, string? jsonPath)
+    {
+        const string prefix = "The JSON value could not be converted to ";
+        if (!message.StartsWith(prefix, StringComparison.Ordinal) || jsonPath is null) return message;
+        var named = message[prefix.Length..].TrimEnd('.');
+        var record = recordTypes.FirstOrDefault(t => t.ToString() == named);
+        if (record is null) return message;
+        var last = jsonPath[(jsonPath.LastIndexOf('.') + 1)..];
+        var property = options.GetTypeInfo(record).Properties.FirstOrDefault(p => p.Name == last);
+        return property is null ? message : prefix + property.PropertyType + ".";
+    }
+
     /// <summary>The field as the error names it; a key from the file may hold a line break, which is shown escaped.</summary>
     private static string FieldOf(string? jsonPath)
     {
@@ -83,12 +148,13 @@ public static class LevelFileReader
         return field.Length == 0 ? "''" : LogText.Escape(field);
     }
 
-    private static string Explain(JsonException e)
+    internal static string Explain(JsonException e)
     {
         var message = e.Message;
         // The serializer's messages end with the path and position; the field says the path, the position is said plainly.
         var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
         if (cut > 0) message = message[..cut];
+        message = NameTheFieldsType(message, e.Path);
         // A null where a value belongs: the serializer's own words speak to the programmer, not the level's author.
         if (message.Contains("doesn't allow setting null values", StringComparison.Ordinal)) message = "must not be null";
         if (message.Contains("could not be mapped to any .NET member", StringComparison.Ordinal)) message = "is not a field a level file knows";

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Services;
 
@@ -45,13 +47,19 @@ public sealed record BuildSettings
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
+        TypeInfoResolver = BuildSettingsJson.Default,
     };
+
+    private static readonly JsonTypeInfo<BuildSettings> buildSettings = (JsonTypeInfo<BuildSettings>)options.GetTypeInfo(typeof(BuildSettings));
 
     public static BuildSettings Load(string path)
     {
         try
         {
-            return JsonSerializer.Deserialize<BuildSettings>(File.ReadAllText(path), options) ?? new BuildSettings();
+            var file = JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+            // What the file leaves out keeps the records' own defaults (see JsonDefaults).
+            if (file is JsonObject settings) JsonDefaults.Fill(settings, JsonSerializer.SerializeToNode(new BuildSettings(), buildSettings)!.AsObject());
+            return file.Deserialize(buildSettings) ?? new BuildSettings();
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {

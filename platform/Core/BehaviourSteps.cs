@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Brimwell.Platform.Core;
 
@@ -14,16 +13,14 @@ internal sealed class BehaviourSteps
     public bool PhysicsUpdate { get; private init; }
     public bool LateUpdate { get; private init; }
 
-    public static BehaviourSteps For(Type type) => cache.GetOrAdd(type, t => new BehaviourSteps
+    public static BehaviourSteps For(Type type) => cache.GetOrAdd(type, static t =>
     {
-        Update = Overrides(t, nameof(Behaviour.Update)),
-        PhysicsUpdate = Overrides(t, nameof(Behaviour.PhysicsUpdate)),
-        LateUpdate = Overrides(t, nameof(Behaviour.LateUpdate)),
+        var chain = ComponentShapes.Chain(t).ToList();
+        return new BehaviourSteps
+        {
+            Update = chain.Any(s => s.OverridesUpdate),
+            PhysicsUpdate = chain.Any(s => s.OverridesPhysicsUpdate),
+            LateUpdate = chain.Any(s => s.OverridesLateUpdate),
+        };
     });
-
-    private static bool Overrides(Type type, string name)
-    {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Behaviour) && method.DeclaringType != typeof(Behaviour);
-    }
 }

@@ -25,6 +25,9 @@ public abstract class Component
 
     internal void MarkRemoved() => removed = true;
 
+    /// <summary>The first step of a clone: every field as it is, before references are pointed at the copies.</summary>
+    internal Component CopyMemberwise() => (Component)MemberwiseClone();
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);

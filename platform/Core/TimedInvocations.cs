@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Brimwell.Platform.Core;
 
@@ -13,7 +12,7 @@ public sealed class TimedInvocations
         public bool Cancelled { get; set; }
     }
 
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> operations = new();
     private readonly Runtime runtime;
     private readonly List<Pending> pending = new();
     private long order;
@@ -22,27 +21,25 @@ public sealed class TimedInvocations
 
     internal void Schedule(Behaviour owner, string name, float delay, float interval)
     {
-        var method = methods.GetOrAdd((owner.GetType(), name), static key => FindOperation(key.Item1, key.Item2));
-        if (method is null)
+        var operation = operations.GetOrAdd((owner.GetType(), name), static key => FindOperation(key.Item1, key.Item2));
+        if (operation is null)
         {
             Log.Warning($"{owner}: no operation named {name} to invoke");
             return;
         }
-        pending.Add(new Pending(owner, name, () => method.Invoke(owner, null), order++)
+        pending.Add(new Pending(owner, name, () => operation(owner), order++)
         {
             DueAt = runtime.Clock.GameTime + Math.Max(0f, delay),
             Interval = interval,
         });
     }
 
-    private static MethodInfo? FindOperation(Type type, string name)
+    /// <summary>The most derived class's operation of that name wins, as an override would.</summary>
+    private static Action<Behaviour>? FindOperation(Type type, string name)
     {
-        // A base class's private operations are invisible through the derived type, so each class is asked in turn.
-        for (var t = type; t is not null; t = t.BaseType)
-        {
-            var method = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (method is not null) return method;
-        }
+        foreach (var shape in ComponentShapes.Chain(type))
+            foreach (var (operationName, call) in shape.Operations)
+                if (operationName == name) return call;
         return null;
     }
 
@@ -88,9 +85,9 @@ public sealed class TimedInvocations
             {
                 p.Call();
             }
-            catch (TargetInvocationException e)
+            catch (Exception e)
             {
-                Log.Error($"Invoked {p.Name} on {p.Owner} failed: {e.InnerException ?? e}");
+                Log.Error($"Invoked {p.Name} on {p.Owner} failed: {e}");
             }
         }
         pending.RemoveAll(static p => p.Cancelled);

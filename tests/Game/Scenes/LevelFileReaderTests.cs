@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Brimwell.Game.Scenes;
 using Xunit;
 
@@ -26,6 +28,86 @@ public sealed class LevelFileReaderTests
         Assert.Equal("static", level.Obstacles[0].Body);
         Assert.Empty(level.Obstacles[0].Motions);
         Assert.Equal(2, level.Solution[0].Count);
+    }
+
+    /// <summary>A level with only the fields a level must have: one tap, the glass, one obstacle, one stroke.</summary>
+    private const string Motions = """, "motions": [ { "kind": "scale", "amplitude": [1, 1, 0], "frequency": [1, 1, 0] } ]""";
+
+    private const string Obstacles = """
+          "obstacles": [ { "shape": "circle", "x": 0, "y": 0, "radius": 0.5
+        """ + Motions + " } ],\n";
+
+    private const string Bare = """
+        {
+          "taps": [ { "x": -1, "y": 3 } ],
+          "glass": { "x": 1, "y": -3 },
+
+        """ + Obstacles + """
+          "solution": [ [[-1, 1], [1, -1]] ]
+        }
+        """;
+
+    /// <summary>Every field a level file may leave out, and what the level then has: the values the records declare.</summary>
+    public static TheoryData<string, Func<LevelFile, object>, object> OptionalFields => new()
+    {
+        { "title", l => l.Title, "" },
+        { "tip", l => l.Tip, "" },
+        { "traceHint", l => l.TraceHint, false },
+        { "ink", l => l.Ink, 25f },
+        { "obstacles (empty list)", l => LevelFileReader.Parse("1.json", Bare.Replace(Obstacles, "")).Obstacles.Count, 0 },
+        { "hints", l => l.Hints.Count, 0 },
+        { "waits", l => l.Waits.Count, 0 },
+        { "taps[0].force", l => string.Join(",", l.Taps[0].Force), "0,0" },
+        { "taps[0].state", l => l.Taps[0].State, "water" },
+        { "taps[0].count", l => l.Taps[0].Count, 100 },
+        { "taps[0].interval", l => l.Taps[0].Interval, 0.02f },
+        { "taps[0].rotation", l => l.Taps[0].Rotation, 0f },
+        { "taps[0].idea", l => l.Taps[0].Idea, false },
+        { "obstacles[0].width", l => l.Obstacles[0].Width, 0f },
+        { "obstacles[0].height", l => l.Obstacles[0].Height, 0f },
+        { "obstacles[0].rotation", l => l.Obstacles[0].Rotation, 0f },
+        { "obstacles[0].body", l => l.Obstacles[0].Body, "static" },
+        { "obstacles[0].hot", l => l.Obstacles[0].Hot, false },
+        { "obstacles[0].idea", l => l.Obstacles[0].Idea, false },
+        { "obstacles[0].motions (empty list)", l => LevelFileReader.Parse("1.json", Bare.Replace(Motions, "")).Obstacles[0].Motions.Count, 0 },
+        { "obstacles[0].motions[0].circular", l => l.Obstacles[0].Motions[0].Circular, false },
+    };
+
+    /// <summary>The same reader, but one that finds the records' members by reflection, as the game once did.</summary>
+    private static readonly JsonSerializerOptions reflectionReader = new(LevelFileReader.options) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void The_compiled_reader_says_what_a_reflection_reader_says_of_a_bad_file(string name, string find, string replace, string field)
+    {
+        var json = find == Good ? replace : Good.Replace(find, replace, StringComparison.Ordinal);
+        var error = Assert.Throws<LevelFileException>(() => LevelFileReader.Parse("12.json", json));
+        try
+        {
+            JsonSerializer.Deserialize<LevelFile>(json, reflectionReader);
+        }
+        catch (JsonException e)
+        {
+            Assert.True(LevelFileReader.Explain(e) == error.Problem, $"{name}: a reflection reader said '{LevelFileReader.Explain(e)}', the compiled one '{error.Problem}'");
+        }
+        // Where the reflection reader took the file, the error is the level checks', the same after either reader.
+        Assert.Equal(field, error.Field);
+    }
+
+    [Fact]
+    public void A_file_leaving_out_every_optional_field_reads_as_a_reflection_reader_reads_it()
+    {
+        var compiled = LevelFileReader.Parse("1.json", Bare);
+        var reflected = JsonSerializer.Deserialize<LevelFile>(Bare, reflectionReader)!;
+        Assert.Equal(JsonSerializer.Serialize(reflected, reflectionReader), JsonSerializer.Serialize(compiled, reflectionReader));
+    }
+
+    [Theory]
+    [MemberData(nameof(OptionalFields))]
+    public void A_field_left_out_of_a_level_file_has_the_value_its_record_declares(string field, Func<LevelFile, object> read, object expected)
+    {
+        var level = LevelFileReader.Parse("1.json", Bare);
+        Assert.True(expected.Equals(read(level)), $"{field}: expected {expected}, read {read(level)}");
     }
 
     public static TheoryData<string, string, string, string> BadFiles => new()

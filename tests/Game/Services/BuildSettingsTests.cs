@@ -48,4 +48,26 @@ public sealed class BuildSettingsTests : IDisposable
         Assert.Equal("", settings.AppKey);
         Assert.Contains(h.Log.Messages, m => m.Contains(file));
     }
+
+    [Theory]
+    [InlineData("""{"appKey": "85460dcd"}""")]
+    [InlineData("""{"adMediation": {"fill": 0.5}, "gameServices": {"playerName": "Me"}}""")]
+    [InlineData("""{}""")]
+    public void What_a_settings_file_leaves_out_keeps_the_defaults_a_reflection_reader_gives(string json)
+    {
+        var file = Path.Combine(h.DataFolder, "settings.json");
+        File.WriteAllText(file, json);
+        var reflection = new System.Text.Json.JsonSerializerOptions
+        {
+            PropertyNamingPolicy = System.Text.Json.JsonNamingPolicy.CamelCase,
+            TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver(),
+        };
+
+        var settings = BuildSettings.Load(file);
+
+        var expected = System.Text.Json.JsonSerializer.Deserialize<BuildSettings>(json, reflection)!;
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(expected, reflection), System.Text.Json.JsonSerializer.Serialize(settings, reflection));
+        Assert.Equal(3f, new BuildSettings().AdMediation.RewardedLoadSeconds);
+        Assert.Equal(3f, settings.AdMediation.RewardedLoadSeconds);
+    }
 }

@@ -161,7 +161,7 @@ public sealed class BlurPipelineTests
     }
 
     /// <summary>A render-image step whose passes a test chooses; by default a plain copy.</summary>
-    private sealed class ScriptedStep : Behaviour, IRenderImageStep
+    internal sealed class ScriptedStep : Behaviour, IRenderImageStep
     {
         public List<(RenderImage Source, RenderImage Destination)> Calls { get; } = new();
 
