@@ -23,6 +23,7 @@ public sealed class GarbageTour
     private readonly Action frame;
     private readonly StrokeDriver strokes;
     private readonly List<GarbageFigure> figures = new();
+    private Tally? drawing;
 
     /// <param name="input">The input the runtime reads, for the strokes.</param>
     /// <param name="frame">Runs one whole frame of 1/60 s.</param>
@@ -30,7 +31,8 @@ public sealed class GarbageTour
     {
         this.runtime = runtime;
         this.frame = frame;
-        strokes = new StrokeDriver(runtime, input, FrameSeconds, frame);
+        // The strokes' own frames are measured while the line is drawn.
+        strokes = new StrokeDriver(runtime, input, FrameSeconds, () => Counted(drawing));
     }
 
     public IReadOnlyList<GarbageFigure> Walk(int level)
@@ -44,7 +46,10 @@ public sealed class GarbageTour
         Measure("level, before the first stroke", Measured);
 
         var solution = LevelFileReader.Read(Game.Services.ContentPaths.LevelFile(level)).Solution;
+        drawing = new Tally();
         foreach (var stroke in solution) strokes.Draw(stroke.Select(p => new Vector2(p[0], p[1])).ToArray());
+        figures.Add(drawing.Figure("level, drawing the line"));
+        drawing = null;
         var game = GameManager.Instance ?? throw new InvalidOperationException("the level has no game manager");
         Frames(20);
         Measure("level, taps pouring", 60, () => game.waterTap.Any(t => t.GetComponent<ParticleGenerator>() is { Enabled: true }));
@@ -80,21 +85,42 @@ public sealed class GarbageTour
 
     private void Measure(string stretch, int count, Func<bool>? whileTrue = null)
     {
-        long total = 0, library = 0, worst = 0;
-        var allocating = 0;
-        var frames = 0;
-        for (; frames < count && (whileTrue?.Invoke() ?? true); frames++)
+        var tally = new Tally();
+        while (tally.Frames < count && (whileTrue?.Invoke() ?? true)) Counted(tally);
+        figures.Add(tally.Figure(stretch));
+    }
+
+    /// <summary>One frame, its garbage added to <paramref name="tally"/> when there is one.</summary>
+    private void Counted(Tally? tally)
+    {
+        if (tally is null)
         {
-            var libraryBefore = runtime.Physics.LibraryAllocatedBytes;
-            var before = GC.GetAllocatedBytesForCurrentThread();
             frame();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            var inLibrary = runtime.Physics.LibraryAllocatedBytes - libraryBefore;
+            return;
+        }
+        var libraryBefore = runtime.Physics.LibraryAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        frame();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        tally.Add(bytes, runtime.Physics.LibraryAllocatedBytes - libraryBefore);
+    }
+
+    private sealed class Tally
+    {
+        private long total, library, worst;
+        private int allocating;
+
+        public int Frames { get; private set; }
+
+        public void Add(long bytes, long inLibrary)
+        {
+            Frames++;
             total += bytes;
             library += inLibrary;
             worst = Math.Max(worst, bytes - inLibrary);
             if (bytes > inLibrary) allocating++;
         }
-        figures.Add(new GarbageFigure(stretch, frames, total, library, worst, allocating));
+
+        public GarbageFigure Figure(string stretch) => new(stretch, Frames, total, library, worst, allocating);
     }
 }
