@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brimwell.Bench;
 using Brimwell.Bench.Faults;
+using Brimwell.Bench.Garbage;
 
 var scenarios = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
@@ -34,6 +35,10 @@ switch (args.FirstOrDefault()?.ToLowerInvariant())
         Console.WriteLine(report);
         return report.Failures.Count == 0 ? 0 : 1;
     }
+    case "garbage":
+        return FrameGarbage.Run();
+    case FrameGarbage.WindowCommand:
+        return FrameGarbage.RunWindow();
     case "inbox-burst":
         InboxBurst.Run(Count(5000));
         return 0;
@@ -48,7 +53,7 @@ switch (args.FirstOrDefault()?.ToLowerInvariant())
 
 if (args.Length != 1 || !scenarios.TryGetValue(args[0], out var scenario))
 {
-    Console.Error.WriteLine($"usage: Brimwell.Bench <scenario>   scenarios: {string.Join(", ", scenarios.Keys)}, fuzz-levels [N], kill-store [N], inbox-burst [N]");
+    Console.Error.WriteLine($"usage: Brimwell.Bench <scenario>   scenarios: {string.Join(", ", scenarios.Keys)}, fuzz-levels [N], kill-store [N], inbox-burst [N], garbage");
     return 2;
 }
 

@@ -8,6 +8,7 @@ internal sealed class ParticlePainter
 {
     private readonly ShapeBatch batch;
     private readonly SpritePainter sprites;
+    private readonly List<Particle> live = new();
 
     public ParticlePainter(ShapeBatch batch, SpritePainter sprites)
     {
@@ -18,7 +19,9 @@ internal sealed class ParticlePainter
     public void Paint(ParticleEffect effect, Matrix3x2 worldToScreen, float pixelsPerUnit)
     {
         var tint = effect.SharedMaterial?.Color ?? Color.White;
-        foreach (var particle in effect.LiveParticles())
+        live.Clear();
+        effect.CollectLiveParticles(live);
+        foreach (var particle in live)
         {
             var color = particle.Color.Multiply(tint);
             if (color.A <= 0f || particle.Size <= 0f) continue;

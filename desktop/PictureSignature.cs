@@ -23,6 +23,7 @@ internal sealed class PictureSignature
     private readonly List<Renderer> renderers = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<Graphic> graphics = new();
+    private readonly List<ParticleEffect> effects = new();
 
     /// <summary>The fingerprint of the frame about to be drawn; null when something moves by itself in it (a burst in flight, camera effects).</summary>
     public int? Of(Runtime runtime, int surface, int width, int height)
@@ -48,6 +49,7 @@ internal sealed class PictureSignature
             renderers.Clear();
             canvases.Clear();
             graphics.Clear();
+            effects.Clear();
         }
         return hash.ToHashCode();
     }
@@ -90,8 +92,10 @@ internal sealed class PictureSignature
         Canvas.CollectInDrawOrder(canvases);
         foreach (var canvas in canvases)
         {
-            foreach (var effect in canvas.SceneObject.GetComponentsInChildren<ParticleEffect>())
+            canvas.SceneObject.CollectComponentsInChildren(effects);
+            foreach (var effect in effects)
                 if (effect.IsPlaying) return false;
+            effects.Clear();
             canvas.CollectGraphics(graphics);
             foreach (var graphic in graphics)
             {

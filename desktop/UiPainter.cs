@@ -23,6 +23,7 @@ internal sealed class UiPainter
 
     private readonly List<Canvas> canvases = new();
     private readonly List<Graphic> graphics = new();
+    private readonly List<ParticleEffect> effects = new();
     private readonly ShapeBatch batch;
     private readonly SpritePainter sprites;
     private readonly ParticlePainter particles;
@@ -69,7 +70,9 @@ internal sealed class UiPainter
     /// </summary>
     private void PaintEffects(Canvas canvas)
     {
-        foreach (var effect in canvas.SceneObject.GetComponentsInChildren<ParticleEffect>())
+        effects.Clear();
+        canvas.SceneObject.CollectComponentsInChildren(effects);
+        foreach (var effect in effects)
         {
             if (!effect.IsDrawn || !effect.IsPlaying || effect.GetComponent<RectTransform>() is not { } rect) continue;
             var centre = rect.ScreenRect.Center;

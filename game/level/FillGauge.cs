@@ -17,6 +17,11 @@ public sealed class FillGauge : Behaviour
 
     private int shown = -1;
 
+    // Every count the gauge can show, made once: a drop reaching the glass then costs the frame nothing.
+    private static readonly string[] Labels = Enumerable.Range(0, GlassFill.DropsToWin + 1)
+        .Select(n => n.ToString(CultureInfo.InvariantCulture) + "/" + GlassFill.DropsToWin.ToString(CultureInfo.InvariantCulture))
+        .ToArray();
+
     protected override void LateUpdate()
     {
         if (fill is null || label is null || Camera.Main is not { } camera) return;
@@ -24,7 +29,7 @@ public sealed class FillGauge : Behaviour
         if (count != shown)
         {
             shown = count;
-            label.Content = count.ToString(CultureInfo.InvariantCulture) + "/" + GlassFill.DropsToWin.ToString(CultureInfo.InvariantCulture);
+            label.Content = count >= 0 ? Labels[count] : count.ToString(CultureInfo.InvariantCulture) + "/" + GlassFill.DropsToWin.ToString(CultureInfo.InvariantCulture);
         }
         // The glass may be nudged once it is free, so the count follows it.
         var glass = fill.Transform.Parent ?? fill.Transform;

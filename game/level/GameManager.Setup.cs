@@ -47,15 +47,19 @@ public sealed partial class GameManager
         foreach (var hint in Hint) hint.SetActive(state);
     }
 
+    // The outcome routine looks once a second for the whole level: the same wait serves every time.
+    private static readonly Wait OneSecond = Wait.ForSeconds(1f);
+    private static readonly Wait TwoSeconds = Wait.ForSeconds(2f);
+
     /// <summary>The outcome routine: fails a level whose glass stays empty once a tap has run dry.</summary>
     public IEnumerator CheckeGameState()
     {
         while (true)
         {
-            yield return Wait.ForSeconds(1f);
+            yield return OneSecond;
             if (!isParticleSpawned) continue;
             isParticleSpawned = false;
-            yield return Wait.ForSeconds(2f);
+            yield return TwoSeconds;
             ShowLevelFailed(GlassFill.isOtherObjectsInAquariam ? OutcomeMessageObstacle : OutcomeMessageEmpty);
         }
     }

@@ -62,7 +62,7 @@ public sealed class SceneObject
     /// <summary>Which scene load the object belongs to; objects of an unloaded scene are destroyed.</summary>
     internal int SceneGeneration { get; set; }
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     public void SetActive(bool value)
     {
@@ -123,6 +123,19 @@ public sealed class SceneObject
                 yield return c;
     }
 
+    /// <summary>
+    /// Adds the components of the type on this object and under it to <paramref name="results"/>, in the order
+    /// <see cref="GetComponentsInChildren{T}(bool)"/> gives them, without allocating: for walks made every frame.
+    /// </summary>
+    public void CollectComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var c in components)
+            if (c is T match) results.Add(match);
+        foreach (var child in Transform.Children)
+            child.SceneObject.CollectComponentsInChildren(results, includeInactive);
+    }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>Destroys the object and its children at the end of the frame (or after a delay in game time).</summary>
@@ -167,25 +180,29 @@ public sealed class SceneObject
         if (now != activeInHierarchy)
         {
             activeInHierarchy = now;
-            foreach (var component in components.ToArray())
-                component.OnActiveInHierarchyChanged(now);
+            using (var snapshot = new PooledSnapshot<Component>(Components))
+                foreach (var component in snapshot.Items)
+                    component.OnActiveInHierarchyChanged(now);
             Runtime?.OnActiveChanged(this, now);
         }
-        foreach (var child in Transform.Children.ToArray())
+        using var children = new PooledSnapshot<Transform>(Transform.Children);
+        foreach (var child in children.Items)
             child.SceneObject.RefreshActiveInHierarchy();
     }
 
     internal void CompleteDestruction()
     {
         if (IsDestroyed) return;
-        foreach (var child in Transform.Children.ToArray())
-            child.SceneObject.CompleteDestruction();
+        using (var children = new PooledSnapshot<Transform>(Transform.Children))
+            foreach (var child in children.Items)
+                child.SceneObject.CompleteDestruction();
         var wasActive = ActiveInHierarchy;
         if (wasActive)
         {
             activeInHierarchy = false;
-            foreach (var component in components.ToArray())
-                component.OnActiveInHierarchyChanged(false);
+            using (var snapshot = new PooledSnapshot<Component>(Components))
+                foreach (var component in snapshot.Items)
+                    component.OnActiveInHierarchyChanged(false);
             Runtime?.OnActiveChanged(this, false);
         }
         Runtime?.OnDestroying(this);

@@ -5,16 +5,33 @@ namespace Brimwell.Platform.Core;
 /// <summary>Operations of behaviours scheduled by name to run after a delay in game time.</summary>
 public sealed class TimedInvocations
 {
-    private sealed record Pending(Behaviour Owner, string Name, Action Call, long Order)
+    // Entries are kept for reuse once done: a level asks for a call again with every drop that reaches the
+    // glass, and a frame that does so should allocate nothing.
+    private sealed class Pending
     {
-        public double DueAt { get; set; }
-        public float Interval { get; init; }
-        public bool Cancelled { get; set; }
+        public Behaviour Owner = null!;
+        public string Name = "";
+        public Action<Behaviour> Operation = null!;
+        public long Order;
+        public double DueAt;
+        public float Interval;
+        public bool Cancelled;
     }
 
     private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> operations = new();
+
+    // Unique orders make this a total order: the same sequence a stable sort by due time, then order, gives.
+    private static readonly Comparison<Pending> ByDueThenOrder = static (a, b) =>
+    {
+        var byDue = a.DueAt.CompareTo(b.DueAt);
+        return byDue != 0 ? byDue : a.Order.CompareTo(b.Order);
+    };
+
     private readonly Runtime runtime;
     private readonly List<Pending> pending = new();
+    private readonly List<Pending> dueNow = new();
+    private readonly Stack<Pending> spare = new();
+    private bool runningDue;
     private long order;
 
     internal TimedInvocations(Runtime runtime) => this.runtime = runtime;
@@ -27,11 +44,15 @@ public sealed class TimedInvocations
             Log.Warning($"{owner}: no operation named {name} to invoke");
             return;
         }
-        pending.Add(new Pending(owner, name, () => operation(owner), order++)
-        {
-            DueAt = runtime.Clock.GameTime + Math.Max(0f, delay),
-            Interval = interval,
-        });
+        var entry = spare.Count > 0 ? spare.Pop() : new Pending();
+        entry.Owner = owner;
+        entry.Name = name;
+        entry.Operation = operation;
+        entry.Order = order++;
+        entry.DueAt = runtime.Clock.GameTime + Math.Max(0f, delay);
+        entry.Interval = interval;
+        entry.Cancelled = false;
+        pending.Add(entry);
     }
 
     /// <summary>The most derived class's operation of that name wins, as an override would.</summary>
@@ -55,8 +76,12 @@ public sealed class TimedInvocations
             if (p.Owner == owner) p.Cancelled = true;
     }
 
-    internal bool IsPending(Behaviour owner, string? name) =>
-        pending.Any(p => !p.Cancelled && p.Owner == owner && (name is null || p.Name == name));
+    internal bool IsPending(Behaviour owner, string? name)
+    {
+        foreach (var p in pending)
+            if (!p.Cancelled && p.Owner == owner && (name is null || p.Name == name)) return true;
+        return false;
+    }
 
     private bool AnyDue(double now)
     {
@@ -68,28 +93,64 @@ public sealed class TimedInvocations
     internal void RunDue()
     {
         var now = runtime.Clock.GameTime;
-        // Most frames nothing is due: look before sorting, so the frame allocates nothing.
-        if (!AnyDue(now))
+        // Most frames nothing is due: look before sorting.
+        if (AnyDue(now)) RunDueNow(now);
+        RemoveCancelled();
+    }
+
+    // The frame's due calls in the order they fell due, then the order they were asked for.
+    private void RunDueNow(double now)
+    {
+        // A call that somehow runs the due calls again gets a list of its own.
+        var due = runningDue ? new List<Pending>() : dueNow;
+        var outermost = !runningDue;
+        runningDue = true;
+        foreach (var p in pending)
+            if (!p.Cancelled && p.DueAt <= now + Clock.DeadlineSlack) due.Add(p);
+        due.Sort(ByDueThenOrder);
+        try
         {
-            pending.RemoveAll(static p => p.Cancelled);
-            return;
+            foreach (var p in due)
+            {
+                if (p.Cancelled) continue;
+                if (!p.Owner.IsAlive) { p.Cancelled = true; continue; }
+                if (p.Interval > 0f) p.DueAt += p.Interval;
+                else p.Cancelled = true;
+                try
+                {
+                    p.Operation(p.Owner);
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"Invoked {p.Name} on {p.Owner} failed: {e}");
+                }
+            }
         }
-        var due = pending.Where(p => !p.Cancelled && p.DueAt <= now + Clock.DeadlineSlack).OrderBy(p => p.DueAt).ThenBy(p => p.Order).ToList();
-        foreach (var p in due)
+        finally
         {
-            if (p.Cancelled) continue;
-            if (!p.Owner.IsAlive) { p.Cancelled = true; continue; }
-            if (p.Interval > 0f) p.DueAt += p.Interval;
-            else p.Cancelled = true;
-            try
-            {
-                p.Call();
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Invoked {p.Name} on {p.Owner} failed: {e}");
-            }
+            due.Clear();
+            if (outermost) runningDue = false;
         }
-        pending.RemoveAll(static p => p.Cancelled);
+    }
+
+    /// <summary>Drops the cancelled and finished entries, in place, keeping them for the next calls asked for.</summary>
+    private void RemoveCancelled()
+    {
+        // While calls are being run their entries may still be looked at; they are let go afterwards.
+        if (runningDue) return;
+        var kept = 0;
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var p = pending[i];
+            if (!p.Cancelled)
+            {
+                pending[kept++] = p;
+                continue;
+            }
+            p.Owner = null!;
+            p.Operation = null!;
+            spare.Push(p);
+        }
+        pending.RemoveRange(kept, pending.Count - kept);
     }
 }

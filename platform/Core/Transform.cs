@@ -28,7 +28,7 @@ public sealed class Transform : Component
 
     public int ChildCount => children.Count;
 
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
 
     public Transform GetChild(int index) => children[index];
 

@@ -8,7 +8,7 @@ namespace Brimwell.Platform.Input;
 /// </summary>
 public sealed class InputState
 {
-    private HashSet<string> keysPressed = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> keysPressed = new(StringComparer.OrdinalIgnoreCase);
 
     public bool PointerPressed { get; private set; }
 
@@ -36,6 +36,7 @@ public sealed class InputState
         PointerReleased = !frame.PointerDown && wasDown;
         BackPressed = frame.BackPressed;
         TypedText = frame.TypedText ?? "";
-        keysPressed = new HashSet<string>(frame.KeysPressed, StringComparer.OrdinalIgnoreCase);
+        keysPressed.Clear();
+        if (frame.KeysPressed.Count > 0) keysPressed.UnionWith(frame.KeysPressed);
     }
 }

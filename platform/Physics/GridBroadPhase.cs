@@ -26,8 +26,15 @@ internal sealed class GridBroadPhase : IBroadPhase
     private const float Prediction = 2f;
     private const int LargeCellCount = 96;
     private const int NullProxy = -1;
+    /// <summary>Candidate pairs a step is ready for per box before it has to grow its list: a drop deep in a pile meets about eight.</summary>
+    private const int PairsPerBox = 8;
+    /// <summary>Room in a new cell's list: a dense pile puts about a dozen boxes in one cell, and a list that grows in a step is garbage.</summary>
+    private const int CellCapacity = 16;
 
     private readonly List<int>?[] cells = new List<int>?[Cells * Cells];
+    // A cell's list goes back here when the cell empties: drops flowing over the screen leave cells behind
+    // and enter new ones every step, and taking a kept list for the new cell keeps the step from allocating.
+    private readonly Stack<List<int>> spareCells = new();
     private readonly List<int> large = new();
     private readonly Stack<int> freeIds = new();
     // One list per kind of search: a query's callback may itself cast a ray.
@@ -223,7 +230,14 @@ internal sealed class GridBroadPhase : IBroadPhase
 
     private int NewId()
     {
-        if (idCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+        if (idCount == entries.Length)
+        {
+            Array.Resize(ref entries, entries.Length * 2);
+            // The step's lists grow with the boxes, here, while boxes are being added (which allocates anyway),
+            // rather than in some later step in which a pile reaches a new peak of pairs.
+            if (moved.Length < entries.Length) Array.Resize(ref moved, entries.Length);
+            if (pairs.Length < PairsPerBox * entries.Length) Array.Resize(ref pairs, PairsPerBox * entries.Length);
+        }
         return idCount++;
     }
 
@@ -239,7 +253,7 @@ internal sealed class GridBroadPhase : IBroadPhase
         }
         for (var y = e.Y0; y <= e.Y1; y++)
             for (var x = e.X0; x <= e.X1; x++)
-                (cells[y * Cells + x] ??= new List<int>(8)).Add(id);
+                (cells[y * Cells + x] ??= spareCells.Count > 0 ? spareCells.Pop() : new List<int>(CellCapacity)).Add(id);
     }
 
     private void Unregister(int id)
@@ -257,6 +271,9 @@ internal sealed class GridBroadPhase : IBroadPhase
                 var at = cell.IndexOf(id);
                 cell[at] = cell[^1];
                 cell.RemoveAt(cell.Count - 1);
+                if (cell.Count > 0) continue;
+                cells[y * Cells + x] = null;
+                spareCells.Push(cell);
             }
     }
 

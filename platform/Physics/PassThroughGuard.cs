@@ -42,6 +42,16 @@ internal sealed class PassThroughGuard
         }
     }
 
+    /// <summary>
+    /// Makes room for the circles a world of this many bodies may have lying on lines, while bodies are being
+    /// added (which allocates anyway), so that a step does not grow the list as a pile builds up.
+    /// </summary>
+    public void Reserve(int bodyCount)
+    {
+        var wanted = 2 * bodyCount;
+        if (watches.Capacity < wanted) watches.Capacity = Math.Max(wanted, 2 * watches.Capacity);
+    }
+
     /// <summary>Puts back every noted circle that ended the step through its box.</summary>
     public void Restore()
     {

@@ -56,6 +56,13 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>The Aether world underneath, for tests and benchmarks of this layer.</summary>
     internal World AetherWorld => world;
 
+    /// <summary>
+    /// Bytes allocated inside Aether's own steps, on the stepping thread, since the world was made. Its
+    /// time-of-impact pass makes two vertex lists for every pair of shapes it sweeps, which this layer
+    /// cannot avoid; the garbage bench and tests tell the library's garbage from the game's by this.
+    /// </summary>
+    internal long LibraryAllocatedBytes { get; private set; }
+
     internal void Step(float seconds)
     {
         if (disposed) return;
@@ -68,7 +75,9 @@ public sealed class PhysicsWorld : IDisposable
 
         // Only a swept body can shove a resting one through a line, so a settled world skips the guard.
         if (swept) passThrough.Note(bodies);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         world.Step(seconds);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         if (swept) passThrough.Restore();
 
         for (var i = 0; i < bodies.Count; i++) bodies[i].WriteBack();
@@ -131,6 +140,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         body.Index = bodies.Count;
         bodies.Add(body);
+        passThrough.Reserve(bodies.Count);
     }
 
     private void Reattach()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimwell.Platform.Core;
 
 namespace Brimwell.Platform.Rendering;
 
@@ -36,7 +37,7 @@ public sealed class LineRenderer : Renderer
 
     public void SetPosition(int index, Vector3 position) => positions[index] = position;
 
-    public IReadOnlyList<Vector3> Positions => positions;
+    public ListView<Vector3> Positions => new(positions);
 
     /// <summary>Positions in world space, whichever space they are kept in.</summary>
     public IEnumerable<Vector3> WorldPositions()
@@ -52,8 +53,11 @@ public sealed class LineRenderer : Renderer
         var max = new Vector2(float.MinValue);
         var pad = Math.Max(StartWidth, EndWidth) / 2;
         var any = false;
-        foreach (var p in WorldPositions())
+        // The positions are walked here rather than through WorldPositions: bounds are asked for every frame.
+        var toWorld = UseWorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
+        foreach (var kept in positions)
         {
+            var p = UseWorldSpace ? kept : Vector3.Transform(kept, toWorld);
             any = true;
             min = Vector2.Min(min, new Vector2(p.X - pad, p.Y - pad));
             max = Vector2.Max(max, new Vector2(p.X + pad, p.Y + pad));

@@ -55,7 +55,8 @@ public sealed class ParticleEffect : Renderer
     {
         var random = Runtime.Current.Random;
         var count = Math.Max(0, BurstCount);
-        velocities = new Vector2[count];
+        // A burst played again keeps its array: a replay of the same burst allocates nothing.
+        if (velocities.Length != count) velocities = new Vector2[count];
         var baseAngle = DirectionAngle + Transform.RotationZ;
         for (var i = 0; i < count; i++)
         {
@@ -75,12 +76,20 @@ public sealed class ParticleEffect : Renderer
     /// <summary>The particles alive now; none when the effect is not playing.</summary>
     public IEnumerable<Particle> LiveParticles()
     {
-        if (!IsPlaying) yield break;
+        var live = new List<Particle>();
+        CollectLiveParticles(live);
+        return live;
+    }
+
+    /// <summary>Adds the particles alive now to <paramref name="results"/>, without allocating: the host draws them every frame.</summary>
+    public void CollectLiveParticles(List<Particle> results)
+    {
+        if (!IsPlaying) return;
         var age = Age;
         var t = Lifetime > 0f ? age / Lifetime : 1f;
         var color = Color.Lerp(StartColor, EndColor, t);
         var size = StartSize + (EndSize - StartSize) * t;
-        foreach (var v in velocities) yield return new Particle(PositionAt(v, age), color, size);
+        foreach (var v in velocities) results.Add(new Particle(PositionAt(v, age), color, size));
     }
 
     public override (Vector2 Min, Vector2 Max) WorldBounds()

@@ -59,7 +59,13 @@ internal sealed class LocalAdUnit : IAdUnit
     {
         if (!loading.Advance(seconds)) return;
         IsReady = client.Filled();
-        var result = IsReady ? ServiceResult.Success : ServiceResult.Failure(NoFillCode, "No fill");
+        CompleteWaiting(IsReady ? ServiceResult.Success : ServiceResult.Failure(NoFillCode, "No fill"));
+    }
+
+    // Apart from Tick, which runs every frame: the lambdas' captured result would otherwise be allocated on
+    // every call, load finished or not.
+    private void CompleteWaiting(ServiceResult result)
+    {
         foreach (var completed in waiting) client.Post(() => completed(result));
         waiting.Clear();
     }

@@ -24,11 +24,25 @@ public sealed class MainThreadDispatcher
 
     private void RunFrame(float unscaledSeconds)
     {
-        foreach (var ticker in tickers) Guard(() => ticker(unscaledSeconds));
+        foreach (var ticker in tickers) Guard(ticker, unscaledSeconds);
 
         // What a handler posts while this frame's actions run waits for the next frame, as a real service's
         // follow-up would, so one event never overtakes another within a frame.
         for (var pending = posted.Count; pending > 0 && posted.TryDequeue(out var action); pending--) Guard(action);
+    }
+
+    // The tickers run every frame: passing the frame's length along, rather than wrapping each call in a
+    // lambda, keeps the frame from allocating.
+    private static void Guard(Action<float> ticker, float unscaledSeconds)
+    {
+        try
+        {
+            ticker(unscaledSeconds);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"A service event handler failed: {e}");
+        }
     }
 
     private static void Guard(Action action)

@@ -62,6 +62,8 @@ internal sealed class MessageInbox
             sinceLook = 0f;
             Look();
         }
+        // Most frames nothing waits: no list for them.
+        if (ready.Count == 0) return Array.Empty<(string, string)>();
         var taken = new List<(string, string)>();
         while (taken.Count < FilesPerFrame && ready.TryDequeue(out var file))
         {
