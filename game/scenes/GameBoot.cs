@@ -15,15 +15,18 @@ public static class GameBoot
 
     public static Runtime Start(GameOptions options)
     {
+        var recorder = new Replays.ReplayRecorder(options.Input ?? new ScriptedInput(), options.DataFolder is { } data ? new Replays.ReplayLibrary(data) : null);
         var runtime = Runtime.Boot(new RuntimeOptions
         {
             Seed = options.Seed,
             DataFolder = options.DataFolder,
-            Input = options.Input ?? new ScriptedInput(),
+            Input = recorder,
             ResetStatics = GameStatics.ResetAll,
             LogToConsole = options.LogToConsole,
         });
         Options = options;
+        runtime.Services.Set(recorder);
+        runtime.Scenes.Loaded += recorder.OnSceneLoaded;
         RegisterDefaultServices(runtime, options);
         SaveWarning.Create();
 

@@ -30,6 +30,9 @@ public static class LevelFileReader
 
     private static readonly JsonTypeInfo<LevelFile> levelFile = (JsonTypeInfo<LevelFile>)options.GetTypeInfo(typeof(LevelFile));
 
+    /// <summary>How the reader sees a level, for writing one out in the same form.</summary>
+    internal static JsonTypeInfo<LevelFile> TypeInfo => levelFile;
+
     public static LevelFile Read(string path)
     {
         var name = Path.GetFileName(path);

@@ -28,6 +28,9 @@ public static class LevelSceneBuilder
 
         var controller = new SceneObject("GameManager");
         var game = controller.AddComponent<GameManager>();
+        var identity = controller.AddComponent<LevelIdentity>();
+        identity.Number = number;
+        identity.Fingerprint = Replays.LevelFingerprint.Of(level);
         game.lineMaterial = world.LineMaterial;
         game.lineColor = Palette.Ink;
         game.pencilLineColours = Art.PencilLineColours;

@@ -29,6 +29,9 @@ public sealed class Clock
 
     public double SceneLoadedAt { get; private set; }
 
+    /// <summary>Game time when this frame began, before its own length was added.</summary>
+    public double GameTimeBeforeFrame { get; private set; }
+
     public float TimeSinceSceneLoad => (float)(GameTime - SceneLoadedAt);
 
     public long FrameCount { get; private set; }
@@ -42,6 +45,7 @@ public sealed class Clock
     {
         if (!float.IsFinite(frameSeconds) || frameSeconds < 0f) frameSeconds = 0f;
         FrameCount++;
+        GameTimeBeforeFrame = GameTime;
         UnscaledFrameTime = frameSeconds;
         UnscaledTime += frameSeconds;
         regularFrameTime = Math.Min(frameSeconds, MaximumFrameTime) * Math.Max(0f, TimeScale);
@@ -73,4 +77,17 @@ public sealed class Clock
     }
 
     internal void MarkSceneLoaded() => SceneLoadedAt = GameTime;
+
+    /// <summary>Everything that decides how the coming frames go: the times, the time not yet stepped, the scale.</summary>
+    public ClockState Save() => new(GameTime, UnscaledTime, SceneLoadedAt, accumulated, TimeScale);
+
+    /// <summary>Puts the clock back where <see cref="Save"/> found it, so the same frames step the same way again.</summary>
+    public void Restore(ClockState state)
+    {
+        GameTime = state.GameTime;
+        UnscaledTime = state.UnscaledTime;
+        SceneLoadedAt = state.SceneLoadedAt;
+        accumulated = state.Accumulated;
+        TimeScale = state.TimeScale;
+    }
 }

@@ -20,6 +20,9 @@ public sealed class SceneManager
 
     public bool IsLoadPending => pending is not null;
 
+    /// <summary>Raised once a scene has been built, before the first frame of it.</summary>
+    public event Action? Loaded;
+
     public void Add(SceneDefinition scene)
     {
         if (buildList.Any(s => s.Name == scene.Name)) throw new InvalidOperationException($"Scene {scene.Name} is in the build list twice");
@@ -80,5 +83,6 @@ public sealed class SceneManager
             Log.Error($"Scene '{scene.Name}' could not be built: {e.Message}");
             throw;
         }
+        Loaded?.Invoke();
     }
 }

@@ -74,6 +74,17 @@ internal sealed class GridBroadPhase : IBroadPhase
         e = default;
         ProxyCount--;
         freeIds.Push(proxyId);
+        // An empty grid starts numbering afresh, so what a world held before (a level played earlier) cannot
+        // change the order of the next one's pairs, and with it the next one's physics.
+        if (ProxyCount == 0) ForgetIds();
+    }
+
+    private void ForgetIds()
+    {
+        freeIds.Clear();
+        idCount = 0;
+        // Every entry was cleared on its way out; only the moved buffer still names them.
+        movedCount = 0;
     }
 
     public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)

@@ -1,0 +1,12 @@
+namespace Brimwell.Game.Replays;
+
+/// <summary>The names keys have in a replay.</summary>
+public static class ReplayKeys
+{
+    /// <summary>The back key (Esc in the window), which is not one of the named keys of a frame.</summary>
+    public const string Back = "Back";
+
+    /// <summary>The back key, a letter, a digit, Enter or Backspace: the keys a frame can hold.</summary>
+    public static bool IsKnown(string? key) =>
+        key is Back or "Enter" or "Backspace" || key is { Length: 1 } && (key[0] is >= 'A' and <= 'Z' or >= '0' and <= '9');
+}

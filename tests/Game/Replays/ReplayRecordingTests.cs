@@ -1,0 +1,48 @@
+using System.Numerics;
+using Brimwell.Game.Level;
+using Brimwell.Game.Replays;
+using Brimwell.Game.Scenes;
+using Brimwell.Game.Services;
+using Xunit;
+
+namespace Brimwell.Tests.Game.Replays;
+
+/// <summary>An attempt played in the game is recorded, kept in the data folder, and plays back to the same end.</summary>
+public sealed class ReplayRecordingTests
+{
+    private static void PlayReference(GameHarness h, int level)
+    {
+        h.EnterLevel(level);
+        var file = LevelFileReader.Read(Path.Combine(ContentPaths.LevelsFolder, level + ".json"));
+        for (var s = 0; s < file.Solution.Count; s++)
+        {
+            h.Seconds(Math.Max(0.1f, file.WaitBefore(s)));
+            h.Strokes.Draw(file.Solution[s].Select(p => new Vector2(p[0], p[1])).ToArray());
+        }
+        var game = GameManager.Instance!;
+        h.StepUntil(() => game.LevCompleteScreen!.ActiveSelf || game.LevelFailed!.ActiveSelf, 60 * 90);
+        h.Frames(2);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(11)]
+    [InlineData(15)]
+    public void A_won_attempt_is_kept_and_plays_back_to_the_same_state_even_after_other_play(int level)
+    {
+        using var h = GameHarness.Boot(levelsFolder: null);
+        // Some play before, so the attempt does not begin from a fresh game.
+        PlayReference(h, 6);
+        PlayReference(h, level);
+
+        var recorded = h.Runtime.Services.Get<ReplayRecorder>().LastFinished!;
+        Assert.Equal(level, recorded.Level);
+        Assert.True(recorded.Outcome.Won);
+        var kept = ReplayFileReader.Read(Path.Combine(h.DataFolder, "replays", $"level-{level}-last.brimreplay"));
+        Assert.Equal(recorded.Outcome, kept.Outcome);
+        Assert.True(File.Exists(Path.Combine(h.DataFolder, "replays", $"level-{level}-best.brimreplay")));
+
+        var replayed = ReplayPlayer.Play(kept, "kept");
+        Assert.Equal(recorded.Outcome, replayed);
+    }
+}
