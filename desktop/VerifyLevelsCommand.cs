@@ -14,12 +14,13 @@ public static class VerifyLevelsCommand
     {
         var levels = new Argument<int[]>("levels") { Description = "Level numbers to verify; all shipped levels when none are given", Arity = ArgumentArity.ZeroOrMore };
         var hashes = new Option<bool>("--hashes") { Description = "Also print a hash of each level's physics state at the end, to compare two builds or machines" };
-        var command = new Command("verify-levels", "Play every level's reference solution headless and report the result") { levels, hashes };
-        command.SetAction(parsed => Run(parsed.GetValue(levels) ?? Array.Empty<int>(), parsed.GetValue(options.Seed) ?? 1, Console.Out, parsed.GetValue(hashes)));
+        var replays = new Option<string?>("--replays") { Description = "Also keep each reference's attempt as a replay file in this folder, to check later with replay", HelpName = "DIR" };
+        var command = new Command("verify-levels", "Play every level's reference solution headless and report the result") { levels, hashes, replays };
+        command.SetAction(parsed => Run(parsed.GetValue(levels) ?? Array.Empty<int>(), parsed.GetValue(options.Seed) ?? 1, Console.Out, parsed.GetValue(hashes), parsed.GetValue(replays)));
         return command;
     }
 
-    public static int Run(IReadOnlyList<int> requested, int seed, TextWriter output, bool hashes = false)
+    public static int Run(IReadOnlyList<int> requested, int seed, TextWriter output, bool hashes = false, string? replays = null)
     {
         var shipped = LevelCatalog.CountShipped();
         var numbers = requested.Count > 0 ? requested : Enumerable.Range(1, shipped).ToArray();
@@ -35,6 +36,8 @@ public static class VerifyLevelsCommand
         {
             var verdict = VerifyOne(n, seed);
             output.WriteLine(hashes && verdict.Problem is null ? $"{verdict}, state {verdict.StateHash:X16}" : verdict.ToString());
+            if (replays is not null && verdict.Replay is { } replay)
+                Game.Replays.ReplayFileWriter.Write(Path.Combine(replays, $"level-{n}-reference{Game.Replays.ReplayFile.Extension}"), replay);
             if (verdict.Won) passed++;
             else failed++;
         }

@@ -68,8 +68,9 @@ public static class AttemptPlayer
             var ink = float.IsNaN(secondsTo70) ? game.PenCapacity?.Value ?? 0f : inkAt70;
             var won = game.LevCompleteScreen is { ActiveSelf: true };
             var state = PhysicsStateHash.Of(runtime.Physics);
+            var replay = runtime.Services.Get<Replays.ReplayRecorder>().FinishIfEnded();
             if (!Ended()) return new AttemptResult(false, 0, drops, ink, secondsTo70, $"no result after {GiveUpAfterSeconds:0} s ({drops} drops)") { StateHash = state };
-            return new AttemptResult(won, won ? glass?.Star ?? 0 : 0, drops, ink, secondsTo70) { StateHash = state };
+            return new AttemptResult(won, won ? glass?.Star ?? 0 : 0, drops, ink, secondsTo70) { StateHash = state, Replay = replay };
         }
         catch (Exception e)
         {

@@ -12,5 +12,8 @@ public sealed record AttemptResult(bool Won, int Stars, int Drops, float InkLeft
     /// <summary>The physics world's state when the attempt ended (<see cref="Brimwell.Platform.Physics.PhysicsStateHash"/>).</summary>
     public ulong StateHash { get; init; }
 
+    /// <summary>The attempt as a replay, when it reached a result.</summary>
+    public Replays.ReplayFile? Replay { get; init; }
+
     public static AttemptResult Unplayable(string problem) => new(false, 0, 0, 0f, float.NaN, problem);
 }

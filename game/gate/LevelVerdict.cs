@@ -8,6 +8,9 @@ public sealed record LevelVerdict(int Level, bool Won, int Stars, int InkLeftPer
     /// <summary>The physics world's state when the reference's attempt ended; equal in two builds only if they simulate alike.</summary>
     public ulong StateHash { get; init; }
 
+    /// <summary>The reference's attempt as a replay, when it reached a result.</summary>
+    public Replays.ReplayFile? Replay { get; init; }
+
     public override string ToString()
     {
         var inv = CultureInfo.InvariantCulture;

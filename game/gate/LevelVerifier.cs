@@ -21,6 +21,6 @@ public static class LevelVerifier
             return new LevelVerdict(level, false, 0, 0, 0, float.NaN, e.Message);
         }
         var result = AttemptPlayer.Play(file, level, ReferenceStrokes.Of(file), seed);
-        return new LevelVerdict(level, result.Won, result.Stars, StarRating.Percent(result.InkLeft), result.Drops, result.SecondsTo70, result.Problem) { StateHash = result.StateHash };
+        return new LevelVerdict(level, result.Won, result.Stars, StarRating.Percent(result.InkLeft), result.Drops, result.SecondsTo70, result.Problem) { StateHash = result.StateHash, Replay = result.Replay };
     }
 }

@@ -45,8 +45,18 @@ public sealed class ReplayRecorder : IInputSource
     private void Observe(InputFrame input)
     {
         if (level is null) return;
-        if (Ended()) Finish(Runtime.Current);
+        if (Ended()) Finish(Runtime.Current, frameBegun: true);
         else Add(input);
+    }
+
+    /// <summary>
+    /// For a caller that stops stepping the moment a result shows (the level tools): the attempt under way, if it
+    /// has ended, is finished now, between frames, as the next frame would have finished it.
+    /// </summary>
+    public ReplayFile? FinishIfEnded()
+    {
+        if (level is not null && Ended()) Finish(Runtime.Current, frameBegun: false);
+        return LastFinished;
     }
 
     /// <summary>
@@ -91,7 +101,7 @@ public sealed class ReplayRecorder : IInputSource
     private static bool Ended() =>
         GameManager.Instance is { } game && (game.LevCompleteScreen is { ActiveSelf: true } || game.LevelFailed is { ActiveSelf: true });
 
-    private void Finish(Runtime runtime)
+    private void Finish(Runtime runtime, bool frameBegun)
     {
         var identity = level!;
         level = null;
@@ -107,7 +117,7 @@ public sealed class ReplayRecorder : IInputSource
             Frames = runs.Select(r => new FrameRun(r.Seconds, r.Count)).ToArray(),
             Pointer = pointer.Select(p => new PointerSample(p.Frame, p.X, p.Y, p.Down)).ToArray(),
             Keys = keys.Select(k => new KeySample(k.Frame, k.Key)).ToArray(),
-            Outcome = ReplayOutcomes.Now(runtime, frameBegun: true),
+            Outcome = ReplayOutcomes.Now(runtime, frameBegun),
         };
         LastFinished = replay;
         library?.Keep(replay);

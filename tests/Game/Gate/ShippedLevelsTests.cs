@@ -22,11 +22,15 @@ public sealed class ShippedLevelsTests
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
-    public void The_reference_solution_wins_with_at_least_two_stars(int level)
+    public void The_reference_solution_wins_with_at_least_two_stars_and_its_replay_ends_the_same(int level)
     {
         var verdict = LevelVerifier.Verify(level);
         Assert.True(verdict.Won, verdict.ToString());
         Assert.True(verdict.Stars >= 2, verdict.ToString());
+
+        var replay = Assert.IsType<Brimwell.Game.Replays.ReplayFile>(verdict.Replay);
+        Assert.Equal($"{verdict.StateHash:x16}", replay.Outcome.State);
+        Assert.Equal(replay.Outcome, Brimwell.Game.Replays.ReplayPlayer.Play(replay, "reference"));
     }
 
     [Theory]
