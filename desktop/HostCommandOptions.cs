@@ -48,6 +48,8 @@ public sealed class HostCommandOptions
 
     public Option<bool> Developer { get; } = new("--developer") { Description = "Developer mode: more log lines and shortcuts" };
 
+    public Option<string?> Replay { get; } = new("--replay") { Description = "Watch a replay file (*.brimreplay) in the window; the save is not touched", HelpName = "FILE" };
+
     public Option<bool> Solve { get; } = new("--solve") { Description = "With --level: play the level's reference solution, as verify-levels does" };
 
     public HostCommandOptions()
@@ -76,6 +78,7 @@ public sealed class HostCommandOptions
         command.Options.Add(Scene);
         command.Options.Add(Developer);
         command.Options.Add(Solve);
+        command.Options.Add(Replay);
         command.Validators.Add(result =>
         {
             // Of --level only whether it was given is asked: its value may be the very thing in error. A flag takes
@@ -83,6 +86,7 @@ public sealed class HostCommandOptions
             if (result.GetValue(Windowed) && result.GetValue(Fullscreen)) result.AddError("--windowed and --fullscreen cannot be used together");
             if (Given(result, Level) && Given(result, Scene)) result.AddError("--level and --scene cannot be used together");
             if (result.GetValue(Solve) && !Given(result, Level)) result.AddError("--solve needs --level");
+            if (Given(result, Replay) && (Given(result, Level) || Given(result, Scene))) result.AddError("--replay plays its own level; it cannot be used with --level or --scene");
         });
     }
 
@@ -98,5 +102,6 @@ public sealed class HostCommandOptions
         Scene: parsed.GetValue(Scene),
         Developer: parsed.GetValue(Developer),
         Solve: parsed.GetValue(Solve),
-        Windowed: parsed.GetValue(Windowed));
+        Windowed: parsed.GetValue(Windowed),
+        Replay: parsed.GetValue(Replay));
 }

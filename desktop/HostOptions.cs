@@ -11,6 +11,7 @@ namespace Brimwell.Desktop;
 /// <param name="Developer">Developer mode: extra log lines and shortcuts.</param>
 /// <param name="Solve">With a level: play its reference solution in the window.</param>
 /// <param name="Windowed">Start in a window even if the game was left in full screen.</param>
+/// <param name="Replay">Watch this replay file instead of playing.</param>
 public sealed record HostOptions(
     string? DataDir = null,
     int? Seed = null,
@@ -21,7 +22,8 @@ public sealed record HostOptions(
     string? Scene = null,
     bool Developer = false,
     bool Solve = false,
-    bool Windowed = false)
+    bool Windowed = false,
+    string? Replay = null)
 {
     public const int DefaultScreenshotFrames = 60;
 

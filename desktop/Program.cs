@@ -15,7 +15,7 @@ public static class Program
         var options = new HostCommandOptions();
         var root = new RootCommand("Brimwell: draw lines with limited ink to guide the water into the glass.");
         options.AddTo(root);
-        root.SetAction(parsed => new GameHost(entry, options.Read(parsed)).Run());
+        root.SetAction(parsed => options.Read(parsed) is { Replay: { } replay } watching ? new ReplayHost(watching, replay).Run() : new GameHost(entry, options.Read(parsed)).Run());
         foreach (var tool in Subcommands(options)) root.Subcommands.Add(tool);
         return root;
     }

@@ -7,12 +7,14 @@ namespace Brimwell.Game.Menus;
 
 /// <summary>
 /// A desktop player's keys in a level: R starts it again, as the restart button does; Enter presses the
-/// main button of the result card that is up (Next Level, or Try Again).
+/// main button of the result card that is up (Next Level, or Try Again); W on a result card shows the attempt
+/// again in a window of its own.
 /// </summary>
 public sealed class LevelShortcutKeys : Behaviour
 {
     public const string RestartKey = "R";
     public const string ConfirmKey = "Enter";
+    public const string WatchKey = "W";
 
     public GameManager? game;
     public ButtonManager? buttons;
@@ -23,12 +25,17 @@ public sealed class LevelShortcutKeys : Behaviour
     {
         var input = Runtime.Current.Input;
         var confirm = input.KeyPressed(ConfirmKey);
+        var watch = input.KeyPressed(WatchKey);
         // Most frames no key is down: nothing below, the search for a video above all, is done then.
-        if (!confirm && !input.KeyPressed(RestartKey)) return;
+        if (!confirm && !watch && !input.KeyPressed(RestartKey)) return;
         if (game is null || buttons is null || UIController.CurrentScreen != GameScreens.PLAYSCREEN) return;
         // A card above the result (the chest, a video) has the keys' say, not the level beneath it.
         if (game.ChestRewardsScreen is { ActiveSelf: true } || Runtime.Current.FindFirstOfType<SponsoredVideoOverlay>() is { IsClosed: false }) return;
-        if (confirm)
+        if (watch)
+        {
+            if (game.LevCompleteScreen is { ActiveSelf: true } || game.LevelFailed is { ActiveSelf: true }) Replays.ReplayWatching.WatchLast();
+        }
+        else if (confirm)
         {
             if (game.LevCompleteScreen is { ActiveSelf: true }) nextLevel?.Press();
             else if (game.LevelFailed is { ActiveSelf: true }) tryAgain?.Press();

@@ -90,8 +90,8 @@ public static class ReplayFileReader
         var last = -1;
         foreach (var sample in replay.Pointer ?? Array.Empty<PointerSample>())
         {
-            if (sample is null || sample.Frame < 0 || sample.Frame >= frames || sample.Frame < last || !float.IsFinite(sample.X) || !float.IsFinite(sample.Y))
-                Fail("has a pointer sample out of order, outside its frames or off the numbers");
+            if (sample is null || sample.Frame < 0 || sample.Frame >= frames || sample.Frame < last)
+                Fail("has a pointer sample out of order or outside its frames");
             last = sample!.Frame;
         }
         last = -1;

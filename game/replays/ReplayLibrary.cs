@@ -28,7 +28,7 @@ public sealed class ReplayLibrary
             ReplayFileWriter.Write(LastPath(replay.Level), replay);
             if (replay.Outcome.Won && Outdoes(replay, BestPath(replay.Level))) ReplayFileWriter.Write(BestPath(replay.Level), replay);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             // A replay is a keepsake: losing one must never get in the way of playing.
             Log.Warning($"The replay of level {replay.Level} could not be kept in {Folder}: {e.Message}");

@@ -26,15 +26,10 @@ public static class ReplayPlayer
         });
         try
         {
-            if (!Enter(runtime, replay)) throw new ReplayFileException(name, $"level {replay.Level} could not be started");
-            var frame = 0;
-            foreach (var run in replay.Frames)
-                for (var i = 0; i < run.Count; i++)
-                {
-                    input.Frame = frame++;
-                    runtime.Step(run.Seconds);
-                }
-            return ReplayOutcomes.Now(runtime);
+            var playback = new ReplayPlayback(runtime, replay, input);
+            if (!playback.Start()) throw new ReplayFileException(name, $"level {replay.Level} could not be started");
+            playback.Advance(playback.FrameCount);
+            return playback.Outcome;
         }
         finally
         {

@@ -78,6 +78,7 @@ public static class GameBoot
         else OutsideServices.RegisterScripted(services);
         OutsideServices.CreateManagers();
         services.Set<IClipboard>(new MemoryClipboard());
+        services.Set<IReplayViewer>(new MemoryReplayViewer());
         services.Set<IShareSheet>(new ClipboardShareSheet());
     }
 

@@ -31,6 +31,8 @@ internal static class LevelResultScreensBuilder
         ribbon.PreserveAspect = false;
         Ui.Text(ribbon.SceneObject, "Title", header, 44f, Palette.TextLight, Vector2.Zero, new Vector2(440f, 80f), bold: true);
         headerObject = ribbon.SceneObject;
+        // Under the card, on the shade: the desktop's key for watching the attempt again.
+        Ui.Text(screen, "WatchHint", "Press W to watch this attempt again", 28f, Palette.TextLight, new Vector2(0f, 20f + CardSize.Y / 2f + 44f), new Vector2(600f, 44f));
         screen.SetActive(false);
         return card;
     }

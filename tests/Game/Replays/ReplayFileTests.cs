@@ -29,6 +29,17 @@ public sealed class ReplayFileTests : IDisposable
         Assert.Equal(new[] { "a.brimreplay" }, Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void A_pointer_off_the_window_is_kept_as_the_game_saw_it()
+    {
+        // The window reads a pointer it cannot place (no mouse over it yet) as an infinite or undefined place.
+        var odd = LevelFour.Value with { Pointer = new[] { new PointerSample(0, float.NegativeInfinity, float.NaN, false), new PointerSample(1, float.PositiveInfinity, 3f, false) } };
+        var path = Path.Combine(folder, "odd.brimreplay");
+        ReplayFileWriter.Write(path, odd);
+
+        Assert.Equal(odd.Pointer, ReplayFileReader.Read(path).Pointer);
+    }
+
     public static TheoryData<string, string> BadFiles() => new()
     {
         { "other-version", "was recorded on another version of level 4 (level hash 0123456789abcdef;" },
@@ -39,7 +50,7 @@ public sealed class ReplayFileTests : IDisposable
         { "empty", "is empty" },
         { "unknown-level", "is a replay of level 999, which this game does not have" },
         { "bad-frames", "has a frame run that is not 1 or more frames of 0 to 1 s" },
-        { "pointer-past-the-end", "has a pointer sample out of order, outside its frames or off the numbers" },
+        { "pointer-past-the-end", "has a pointer sample out of order or outside its frames" },
     };
 
     [Theory]

@@ -45,4 +45,25 @@ public sealed class ReplayRecordingTests
         var replayed = ReplayPlayer.Play(kept, "kept");
         Assert.Equal(recorded.Outcome, replayed);
     }
+
+    [Fact]
+    public void W_on_the_result_card_shows_the_attempt_just_ended_and_a_restart_leaves_no_replay_behind()
+    {
+        using var h = GameHarness.Boot(levelsFolder: null);
+        h.EnterLevel(4);
+        h.Strokes.Draw(new[] { new Vector2(-2f, 0f), new Vector2(-1.5f, -0.3f) });
+        h.Frames(30);
+        h.Input.PressKey("R");
+        h.Frames(3);
+        Assert.False(Directory.Exists(Path.Combine(h.DataFolder, "replays")) && Directory.EnumerateFiles(Path.Combine(h.DataFolder, "replays")).Any());
+
+        PlayReference(h, 4);
+        h.Input.PressKey("W");
+        h.Frames(2);
+
+        var viewer = Assert.IsType<Brimwell.Platform.Services.MemoryReplayViewer>(h.Runtime.Services.Get<Brimwell.Platform.Services.IReplayViewer>());
+        var watched = Assert.Single(viewer.Watched);
+        Assert.Equal(Path.Combine(h.DataFolder, "replays", "level-4-last.brimreplay"), watched);
+        Assert.True(ReplayFileReader.Read(watched).Outcome.Won);
+    }
 }
