@@ -13,6 +13,7 @@ var scenarios = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["profile"] = LevelProfile.Run,
     ["profile-tree"] = () => WithAetherTree(LevelProfile.Run),
     ["window-draw"] = WindowDrawBenchmark.Run,
+    ["start-up"] = StartupBenchmark.Run,
 };
 
 static void WithAetherTree(Action run)
@@ -39,6 +40,9 @@ switch (args.FirstOrDefault()?.ToLowerInvariant())
         return FrameGarbage.Run();
     case FrameGarbage.WindowCommand:
         return FrameGarbage.RunWindow();
+    case "first-seconds":
+        FirstSecondsBenchmark.Run(args.Length > 1 ? args[1] : null);
+        return 0;
     case "inbox-burst":
         InboxBurst.Run(Count(5000));
         return 0;

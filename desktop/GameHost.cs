@@ -63,6 +63,7 @@ public sealed class GameHost
         }
         finally
         {
+            frame.Timings.Write();
             runtime.ShutDown();
         }
     }

@@ -31,13 +31,19 @@ internal sealed class HostFrame
     /// Steps the runtime by <paramref name="seconds"/> and draws. With <paramref name="surfaceAtWindowSize"/> the
     /// game area is drawn at the size it has in the window (crisp at any size); otherwise at its own size.
     /// </summary>
+    /// <summary>The frame times the start-up benchmark asks for, if it does.</summary>
+    public FrameTimeLog Timings { get; } = new();
+
     public void Run(float seconds, bool surfaceAtWindowSize)
     {
+        Timings.FrameStarting();
         window.HandleShortcuts();
         var screen = runtime.Screen;
         var box = Letterbox.Fit(window.Width, window.Height, screen.Width, screen.Height);
         input.Letterbox = box;
+        Timings.StepStarting();
         runtime.Step(seconds);
+        Timings.StepEnded();
         ShowPointerShape();
         audio?.Update();
         if (surfaceAtWindowSize) Surface.EnsureSize(box.Width, box.Height);
@@ -54,6 +60,7 @@ internal sealed class HostFrame
             Surface.DrawTo(box);
         }
         Raylib.EndDrawing();
+        Timings.FrameEnded(runtime);
     }
 
     /// <summary>Even a picture that seems unchanged is drawn again this often, so nothing stays stale for long.</summary>
