@@ -49,6 +49,8 @@ internal sealed class SpritePainter
     private void PaintRoundedBox(RoundedBoxShape b, Matrix3x2 placement, RaylibColor color)
     {
         var half = b.Size / 2f;
+        // A box with no width or height has nothing to fill; a recipe can compute one from a thin obstacle.
+        if (!(half.X > 0f && half.Y > 0f)) return;
         var radius = Math.Clamp(b.CornerRadius, 0f, MathF.Min(half.X, half.Y));
         // Both edges of a frame need the same number of points, so the corner count follows the outer radius.
         var perCorner = radius > 0f ? batch.CurveSegments(radius * Stretch(placement), MathF.PI / 2f) : 0;

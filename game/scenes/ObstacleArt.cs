@@ -19,12 +19,11 @@ public static class ObstacleArt
     {
         var (fill, edge, light, shade) = Colours(material);
         var corner = MathF.Min(0.06f, MathF.Min(size.X, size.Y) * 0.3f);
-        var inner = size - new Vector2(Outline * 2f);
-        var shapes = new List<SpriteShape>
-        {
-            new RoundedBoxShape(Vector2.Zero, size, corner, edge),
-            new RoundedBoxShape(Vector2.Zero, inner, MathF.Max(0f, corner - Outline), fill),
-        };
+        // A thin obstacle gets a thinner outline, so some of its face still shows.
+        var outline = MathF.Min(Outline, MathF.Min(size.X, size.Y) / 4f);
+        var inner = Vector2.Max(size - new Vector2(outline * 2f), Vector2.Zero);
+        var shapes = new List<SpriteShape> { new RoundedBoxShape(Vector2.Zero, size, corner, edge) };
+        if (inner.X > 0f && inner.Y > 0f) shapes.Add(new RoundedBoxShape(Vector2.Zero, inner, MathF.Max(0f, corner - outline), fill));
         if (inner.X > 0.06f && inner.Y > 0.06f)
         {
             // Light along the top and shade along the bottom, a third of the face each at most.

@@ -47,6 +47,18 @@ public sealed class ShippedLevelsTests
         Assert.False(GameManager.Instance.LevCompleteScreen!.ActiveSelf, $"level {level} was won without a line");
     }
 
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void Every_shape_a_level_draws_has_a_size(int level)
+    {
+        using var h = Brimwell.Tests.Game.GameHarness.Boot(levelsFolder: null);
+        h.EnterLevel(level);
+        foreach (var renderer in h.Runtime.AllComponents<Brimwell.Platform.Rendering.SpriteRenderer>())
+            foreach (var shape in renderer.Sprite?.Shapes ?? Array.Empty<Brimwell.Platform.Rendering.SpriteShape>())
+                if (shape is Brimwell.Platform.Rendering.RoundedBoxShape box)
+                    Assert.True(box.Size.X > 0f && box.Size.Y > 0f, $"{renderer.SceneObject.Name}: a box of {box.Size}");
+    }
+
     [Fact]
     public void The_verify_levels_line_reads_as_the_tools_report()
     {

@@ -59,6 +59,19 @@ public sealed class LevelLooksTests : IDisposable
         Assert.Null(glow.GetComponent<Collider>());
     }
 
+    [Theory]
+    [InlineData(0.06f, 1.5f)]
+    [InlineData(0.02f, 0.02f)]
+    [InlineData(2.4f, 0.05f)]
+    public void A_thin_obstacle_is_drawn_with_no_shape_of_negative_size(float width, float height)
+    {
+        foreach (ObstacleMaterial material in Enum.GetValues<ObstacleMaterial>())
+        {
+            var sprite = ObstacleArt.Box(new Vector2(width, height), material);
+            Assert.All(sprite.Shapes.OfType<RoundedBoxShape>(), b => Assert.True(b.Size.X > 0f && b.Size.Y > 0f, $"{material}: {b.Size}"));
+        }
+    }
+
     [Fact]
     public void Every_pack_has_a_backdrop_of_its_own()
     {
