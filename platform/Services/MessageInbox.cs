@@ -41,6 +41,8 @@ internal sealed class MessageInbox
     private float clock;
     private float sinceLook;
     private float sinceCleanUp = CleanUpSeconds;
+    private DateTime listedFolderTime;
+    private DateTime listedAt;
 
     public MessageInbox(string folder) => Folder = folder;
 
@@ -104,8 +106,39 @@ internal sealed class MessageInbox
         }
     }
 
+    /// <summary>
+    /// An empty inbox whose folder has not changed since it was last listed need not be listed again, so an
+    /// idle game does no work and makes no garbage here. The folder's own time moves when an entry is added,
+    /// removed or renamed; it is trusted only when it was already old at the last listing, so a coarse clock
+    /// cannot hide a change made in the same tick as that listing.
+    /// </summary>
+    private bool FolderUnchanged()
+    {
+        if (seen.Count > 0 || ready.Count > 0) return false;
+        DateTime folderTime;
+        try
+        {
+            folderTime = Directory.GetLastWriteTimeUtc(Folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        return folderTime == listedFolderTime && listedAt - folderTime > TimeSpan.FromSeconds(2);
+    }
+
     private void Look()
     {
+        if (FolderUnchanged()) return;
+        try
+        {
+            listedFolderTime = Directory.GetLastWriteTimeUtc(Folder);
+            listedAt = DateTime.UtcNow;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            listedFolderTime = default;
+        }
         FileInfo[] found;
         try
         {
