@@ -18,7 +18,7 @@ public sealed class ShippedLevelsTests
     }
 
     [Fact]
-    public void The_first_pack_ships_complete() => Assert.Equal(20, LevelCatalog.CountShipped(ContentPaths.LevelsFolder));
+    public void Whole_packs_ship() => Assert.Equal(40, LevelCatalog.CountShipped(ContentPaths.LevelsFolder));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
