@@ -18,7 +18,7 @@ public sealed class ShippedLevelsTests
     }
 
     [Fact]
-    public void Whole_packs_ship() => Assert.Equal(40, LevelCatalog.CountShipped(ContentPaths.LevelsFolder));
+    public void Whole_packs_ship() => Assert.Equal(60, LevelCatalog.CountShipped(ContentPaths.LevelsFolder));
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
