@@ -45,8 +45,33 @@ public sealed class ParticleGenerator : Behaviour
 
     public void TapClose()
     {
-        GameManager.isParticleSpawned = true;
         as_WaterSpill?.Stop();
         Enabled = false;
+        // The glass counts as dry only once no water is left to pour: a lava or gas tap running out, or one water
+        // tap of several, must not fail a level whose water is still on its way. A level with no water at all
+        // (it cannot be won) still ends once every tap is dry.
+        var water = particlesState == STATES.WATER || !HasWaterTap();
+        if (water && !AnotherStillPouring(waterOnly: HasWaterTap())) GameManager.isParticleSpawned = true;
+    }
+
+    private static IEnumerable<ParticleGenerator> Taps()
+    {
+        foreach (var tap in GameManager.Instance?.waterTap ?? Array.Empty<SceneObject>())
+            if (tap.GetComponent<ParticleGenerator>() is { } generator) yield return generator;
+    }
+
+    private static bool HasWaterTap()
+    {
+        foreach (var tap in Taps())
+            if (tap.particlesState == STATES.WATER) return true;
+        return false;
+    }
+
+    private bool AnotherStillPouring(bool waterOnly)
+    {
+        foreach (var other in Taps())
+            if (other != this && (!waterOnly || other.particlesState == STATES.WATER) && other.Enabled && other.particlecount < other.MaxparticleCount)
+                return true;
+        return false;
     }
 }
