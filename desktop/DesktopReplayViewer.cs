@@ -15,10 +15,7 @@ internal sealed class DesktopReplayViewer : IReplayViewer
     {
         try
         {
-            var program = Environment.ProcessPath ?? throw new InvalidOperationException("the program cannot tell where it is");
-            var start = new ProcessStartInfo(program) { UseShellExecute = false };
-            if (Path.GetFileNameWithoutExtension(program).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-                start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(DesktopReplayViewer).Assembly.GetName().Name + ".dll"));
+            var start = SelfProgram.StartInfo();
             start.ArgumentList.Add("--replay");
             start.ArgumentList.Add(Path.GetFullPath(path));
             start.ArgumentList.Add("--windowed");

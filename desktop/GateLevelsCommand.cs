@@ -93,7 +93,7 @@ public static class GateLevelsCommand
 
     private static (string Text, bool Passed) RunWorker(int number, bool details, string folder)
     {
-        var start = SelfStart();
+        var start = SelfProgram.StartInfo();
         foreach (var arg in new[] { "gate-levels", number.ToString(CultureInfo.InvariantCulture), "--jobs", "1" }) start.ArgumentList.Add(arg);
         if (details) start.ArgumentList.Add("--details");
         start.ArgumentList.Add("--folder");
@@ -110,15 +110,5 @@ public static class GateLevelsCommand
         var report = string.Join(Environment.NewLine, lines);
         if (worker.ExitCode > 1 || report.Length == 0) report += $"{Environment.NewLine}level {number}: FAILED | the worker exited with {worker.ExitCode}: {errors.Result.Trim()}";
         return (report.Trim() + Environment.NewLine, worker.ExitCode == 0);
-    }
-
-    /// <summary>How to start this same program again, whether it runs as its own executable or through dotnet.</summary>
-    private static ProcessStartInfo SelfStart()
-    {
-        var path = Environment.ProcessPath ?? throw new InvalidOperationException("the gate cannot tell which program it is");
-        var start = new ProcessStartInfo(path);
-        if (Path.GetFileNameWithoutExtension(path).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(GateLevelsCommand).Assembly.GetName().Name + ".dll"));
-        return start;
     }
 }
