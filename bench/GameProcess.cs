@@ -33,13 +33,36 @@ public sealed record GameProcess(string Name, string Program, string? Assembly, 
     public bool Exists => Assembly is { } a ? File.Exists(a) : File.Exists(Program);
 
     /// <summary>Runs the game with these arguments to its exit; the wall time from start to exit.</summary>
-    public TimeSpan Run(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string>? more = null)
+    public TimeSpan Run(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string>? more = null) =>
+        RunTimed(arguments, more).ToExit;
+
+    /// <summary>
+    /// Runs the game to its exit; the wall time from start to its first frame shown (the game writes the moment
+    /// to a file the variable names) and to its exit.
+    /// </summary>
+    public (TimeSpan ToFirstFrame, TimeSpan ToExit) RunToFirstFrame(IReadOnlyList<string> arguments)
+    {
+        var mark = Path.Combine(Path.GetTempPath(), "brimwell-first-frame-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (started, toExit) = RunTimed(arguments, new Dictionary<string, string> { ["BRIMWELL_FIRST_FRAME"] = mark });
+            var shown = DateTime.UnixEpoch.AddMilliseconds(double.Parse(File.ReadAllText(mark), System.Globalization.CultureInfo.InvariantCulture));
+            return (shown - started, toExit);
+        }
+        finally
+        {
+            File.Delete(mark);
+        }
+    }
+
+    private (DateTime Started, TimeSpan ToExit) RunTimed(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string>? more)
     {
         var start = new ProcessStartInfo(Program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         if (Assembly is not null) start.ArgumentList.Add(Assembly);
         foreach (var a in arguments) start.ArgumentList.Add(a);
         foreach (var (k, v) in Environment) start.Environment[k] = v;
         foreach (var (k, v) in more ?? new Dictionary<string, string>()) start.Environment[k] = v;
+        var started = DateTime.UtcNow;
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {Program}");
         process.StandardOutput.ReadToEndAsync();
@@ -47,6 +70,6 @@ public sealed record GameProcess(string Name, string Program, string? Assembly, 
         process.WaitForExit();
         clock.Stop();
         if (process.ExitCode != 0) throw new InvalidOperationException($"{Name} exited with {process.ExitCode}");
-        return clock.Elapsed;
+        return (started, clock.Elapsed);
     }
 }

@@ -3,9 +3,10 @@ using System.Globalization;
 namespace Brimwell.Bench;
 
 /// <summary>
-/// start-up: how long the game takes from being started to its first frame saved, for the JIT build (as
+/// start-up: how long the game takes from being started to its first frame shown, for the JIT build (as
 /// `dotnet run` starts it) and the native executable, each run in turn several times (`--screenshot F
-/// --frames 1`, spawn to exit); prints the medians and the native build's share of the JIT build's time.
+/// --frames 1`); prints the medians, the native build's share of the JIT build's time, and the time to exit
+/// (which adds saving the picture and shutting down).
 /// Build both first (README: "A fast-starting game"); run it on a display, under xvfb-run on a server.
 /// </summary>
 public static class StartupBenchmark
@@ -18,9 +19,10 @@ public static class StartupBenchmark
         if (builds.Length == 0) throw new InvalidOperationException("build the game first: dotnet build desktop -c Release");
         var folder = Path.Combine(Path.GetTempPath(), "brimwell-startup-" + Guid.NewGuid().ToString("N"));
         var times = builds.ToDictionary(b => b.Name, _ => new List<double>());
+        var exits = builds.ToDictionary(b => b.Name, _ => new List<double>());
         foreach (var target in new[] { "menu", "level 1" })
         {
-            foreach (var list in times.Values) list.Clear();
+            foreach (var list in times.Values.Concat(exits.Values)) list.Clear();
             // One warm-up each, so the file cache holds both builds, then the builds take turns.
             for (var round = -1; round < Rounds; round++)
                 foreach (var build in round % 2 == 0 ? builds : builds.Reverse().ToArray())
@@ -28,11 +30,13 @@ public static class StartupBenchmark
                     var data = Path.Combine(folder, Guid.NewGuid().ToString("N"));
                     var args = new List<string> { "--screenshot", Path.Combine(data, "shot.png"), "--frames", "1", "--data-dir", data };
                     if (target != "menu") args.AddRange(new[] { "--level", "1" });
-                    var seconds = build.Run(args).TotalMilliseconds;
-                    if (round >= 0) times[build.Name].Add(seconds);
+                    var (toFrame, toExit) = build.RunToFirstFrame(args);
+                    if (round < 0) continue;
+                    times[build.Name].Add(toFrame.TotalMilliseconds);
+                    exits[build.Name].Add(toExit.TotalMilliseconds);
                 }
             foreach (var build in builds)
-                Console.WriteLine(FormattableString.Invariant($"{target,-8} {build.Name,-18} median {Median(times[build.Name]),7:F0} ms  (min {times[build.Name].Min():F0}, max {times[build.Name].Max():F0})"));
+                Console.WriteLine(FormattableString.Invariant($"{target,-8} {build.Name,-18} first frame median {Median(times[build.Name]),5:F0} ms  (min {times[build.Name].Min():F0}, max {times[build.Name].Max():F0}); exit {Median(exits[build.Name]),5:F0} ms"));
             if (builds.Length == 2)
                 Console.WriteLine(FormattableString.Invariant($"{target,-8} native / JIT {Median(times[builds[1].Name]) / Median(times[builds[0].Name]),5:F2}"));
         }

@@ -27,13 +27,15 @@ internal sealed class HostFrame
 
     public GameAreaSurface Surface { get; }
 
+    /// <summary>The frame times the start-up benchmark asks for, if it does.</summary>
+    public FrameTimeLog Timings { get; } = new();
+
+    private readonly FirstFrameMark firstFrame = new();
+
     /// <summary>
     /// Steps the runtime by <paramref name="seconds"/> and draws. With <paramref name="surfaceAtWindowSize"/> the
     /// game area is drawn at the size it has in the window (crisp at any size); otherwise at its own size.
     /// </summary>
-    /// <summary>The frame times the start-up benchmark asks for, if it does.</summary>
-    public FrameTimeLog Timings { get; } = new();
-
     public void Run(float seconds, bool surfaceAtWindowSize)
     {
         Timings.FrameStarting();
@@ -60,6 +62,7 @@ internal sealed class HostFrame
             Surface.DrawTo(box);
         }
         Raylib.EndDrawing();
+        firstFrame.FrameShown();
         Timings.FrameEnded(runtime);
     }
 

@@ -129,7 +129,16 @@ internal sealed class MessageInbox
 
     private void Look()
     {
-        if (FolderUnchanged()) return;
+        if (!FolderUnchanged()) List();
+    }
+
+    /// <summary>
+    /// Lists the folder and considers each message file in it. Kept apart from <see cref="Look"/> because its
+    /// lambda's captured set is made on entry to the method that declares it, which would cost an idle look an
+    /// allocation.
+    /// </summary>
+    private void List()
+    {
         try
         {
             listedFolderTime = Directory.GetLastWriteTimeUtc(Folder);

@@ -135,6 +135,25 @@ public sealed class MessageInboxTests : IDisposable
     }
 
     [Fact]
+    public void An_idle_look_at_an_unchanged_empty_folder_makes_no_garbage_and_a_new_file_is_still_found()
+    {
+        var idle = Path.Combine(outside.Path, "idle");
+        Directory.CreateDirectory(idle);
+        Directory.SetLastWriteTimeUtc(idle, DateTime.UtcNow.AddMinutes(-5));
+        var inbox = new MessageInbox(idle);
+        for (var i = 0; i < 3; i++) inbox.Take(MessageInbox.LookSeconds);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) inbox.Take(MessageInbox.LookSeconds);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        File.WriteAllText(Path.Combine(idle, "new.json"), Message);
+        var taken = Enumerable.Range(0, 3).Select(_ => inbox.Take(MessageInbox.LookSeconds)).First(t => t.Count > 0);
+        Assert.Equal(Message, Assert.Single(taken).Text);
+    }
+
+    [Fact]
     public void Rejected_files_are_removed_after_a_day_and_the_newest_are_kept()
     {
         var old = Inbox("old.json" + MessageInbox.RejectedSuffix);
