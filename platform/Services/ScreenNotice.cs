@@ -30,30 +30,12 @@ public sealed class ScreenNotice : Behaviour
     {
         foreach (var old in Runtime.Current.AllComponents<ScreenNotice>().ToArray()) SceneObject.Destroy(old.SceneObject);
 
-        var root = new SceneObject(ObjectName);
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        root.AddComponent<RectTransform>().Stretch();
+        var root = UiBuilder.Canvas(ObjectName, SortingOrder);
         SceneObject.SurviveSceneLoads(root);
-
-        var box = new SceneObject("NoticeBox");
-        box.Transform.SetParent(root.Transform, false);
-        var rect = box.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-        rect.AnchoredPosition = new Vector2(0f, -150f);
-        rect.SizeDelta = size;
         // The notice only informs; presses go through to what lies under it.
-        var image = box.AddComponent<Image>();
-        image.Sprite = background;
-        image.RaycastTarget = false;
-
-        var label = new SceneObject("NoticeText");
-        label.Transform.SetParent(box.Transform, false);
-        label.AddComponent<RectTransform>().Stretch();
-        var text = label.AddComponent<Text>();
-        text.Content = message;
-        text.FontSize = 28f;
-        text.Color = Color.White;
-        text.Bold = true;
+        var box = UiBuilder.Image(root, "NoticeBox", background, Color.White, new Vector2(0f, -150f), size, UiBuilder.Bottom);
+        box.RaycastTarget = false;
+        UiBuilder.Label(box.SceneObject, "NoticeText", message, 28f, Color.White, Vector2.Zero, size, bold: true);
 
         var notice = root.AddComponent<ScreenNotice>();
         notice.Message = message;

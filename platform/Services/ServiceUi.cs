@@ -6,8 +6,10 @@ using Brimwell.Platform.UI;
 namespace Brimwell.Platform.Services;
 
 /// <summary>
-/// Builds the screens the local services put over the game, the way the real services' own screens sit over
-/// an app. Positions are game-area pixels from the centre of the parent, y down.
+/// The look of the screens the local services put over the game, the way the real services' own screens sit
+/// over an app: their own canvas on top of everything, plain boxes, round-ended buttons with white captions.
+/// Positions are game-area pixels from the centre of the parent, y down. Boxes and labels let the pointer
+/// through; the shade under them takes it.
 /// </summary>
 internal static class ServiceUi
 {
@@ -17,73 +19,36 @@ internal static class ServiceUi
     /// <summary>A canvas of its own that survives scene loads, covered by a shade that swallows presses.</summary>
     public static SceneObject Screen(string name, Color shade)
     {
-        var root = new SceneObject(name);
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        root.AddComponent<RectTransform>().Stretch();
+        var root = UiBuilder.Canvas(name, SortingOrder);
         SceneObject.SurviveSceneLoads(root);
-        var cover = Child(root, "Shade");
-        cover.AddComponent<RectTransform>().Stretch();
-        cover.AddComponent<Image>().Color = shade;
+        UiBuilder.Shade(root, "Shade", shade);
         return root;
-    }
-
-    public static SceneObject Group(SceneObject parent, string name, Vector2 at, Vector2 size)
-    {
-        var o = Child(parent, name);
-        var rect = o.AddComponent<RectTransform>();
-        rect.AnchoredPosition = at;
-        rect.SizeDelta = size;
-        return o;
     }
 
     public static Image Box(SceneObject parent, string name, Vector2 at, Vector2 size, float radius, Color colour)
     {
-        var image = Group(parent, name, at, size).AddComponent<Image>();
-        image.Sprite = RoundedBox(size, radius, colour);
+        var image = UiBuilder.RoundedBox(parent, name, at, size, radius, colour);
         image.RaycastTarget = false;
         return image;
     }
 
     public static Image Disc(SceneObject parent, string name, Vector2 at, float diameter, Color colour)
     {
-        var image = Group(parent, name, at, new Vector2(diameter)).AddComponent<Image>();
-        image.Sprite = new Sprite("service-disc", new SpriteShape[] { new CircleShape(Vector2.Zero, diameter / 2f, colour) });
+        var disc = new Sprite("service-disc", new SpriteShape[] { new CircleShape(Vector2.Zero, diameter / 2f, colour) });
+        var image = UiBuilder.Image(parent, name, disc, Color.White, at, new Vector2(diameter));
         image.RaycastTarget = false;
         return image;
     }
 
     public static Text Label(SceneObject parent, string name, string content, float fontSize, Color colour, Vector2 at, Vector2 size,
-        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
-    {
-        var text = Group(parent, name, at, size).AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = fontSize;
-        text.Color = colour;
-        text.Alignment = alignment;
-        text.Bold = bold;
-        text.RaycastTarget = false;
-        return text;
-    }
+        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false) =>
+        UiBuilder.Label(parent, name, content, fontSize, colour, at, size, alignment, bold);
 
     public static Button Button(SceneObject parent, string name, string label, float fontSize, Color colour, Vector2 at, Vector2 size, Action onClick)
     {
-        var o = Group(parent, name, at, size);
-        var face = o.AddComponent<Image>();
-        face.Sprite = RoundedBox(size, Math.Min(size.X, size.Y) / 2f, colour);
-        var button = o.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.OnClick.AddListener(onClick);
-        Label(o, "Label", label, fontSize, Color.White, Vector2.Zero, size, bold: true);
+        var face = UiBuilder.RoundedBoxSprite(size, Math.Min(size.X, size.Y) / 2f, colour);
+        var button = UiBuilder.Button(parent, name, face, at, size, onClick);
+        UiBuilder.Label(button.SceneObject, "Label", label, fontSize, Color.White, Vector2.Zero, size, bold: true);
         return button;
-    }
-
-    private static Sprite RoundedBox(Vector2 size, float radius, Color colour) =>
-        new("service-box", new SpriteShape[] { new RoundedBoxShape(Vector2.Zero, size, radius, colour) });
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(parent.Transform, false);
-        return o;
     }
 }
