@@ -3,7 +3,8 @@ using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Replays;
+using Brimwell.Platform.Services.Sharing;
 
 namespace Brimwell.Game.Scenes;
 

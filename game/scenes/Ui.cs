@@ -6,92 +6,51 @@ using Brimwell.Platform.UI;
 namespace Brimwell.Game.Scenes;
 
 /// <summary>
-/// Builds controls on the UI canvas. Positions are game-area pixels (720 x 1280, y down): a point is the
-/// centre of the control, measured from an anchor point of its parent (its centre unless told otherwise).
+/// The game's own look over the engine's <see cref="UiBuilder"/>: its palette, button faces and rounded panels.
+/// Positions are game-area pixels (720 x 1280, y down): a point is the centre of the control, measured from
+/// an anchor point of its parent (its centre unless told otherwise).
 /// </summary>
 public static class Ui
 {
-    public static readonly Vector2 Centre = new(0.5f, 0.5f);
-    public static readonly Vector2 Top = new(0.5f, 0f);
-    public static readonly Vector2 Bottom = new(0.5f, 1f);
-    public static readonly Vector2 TopLeft = new(0f, 0f);
-    public static readonly Vector2 TopRight = new(1f, 0f);
+    public static readonly Vector2 Centre = UiBuilder.Centre;
+    public static readonly Vector2 Top = UiBuilder.Top;
+    public static readonly Vector2 Bottom = UiBuilder.Bottom;
+    public static readonly Vector2 TopLeft = UiBuilder.TopLeft;
+    public static readonly Vector2 TopRight = UiBuilder.TopRight;
 
-    public static SceneObject Canvas(string name, int sortingOrder)
-    {
-        var o = new SceneObject(name) { Layer = PhysicsLayerOf("UI") };
-        o.AddComponent<Canvas>().SortingOrder = sortingOrder;
-        Stretch(o.AddComponent<RectTransform>());
-        return o;
-    }
+    /// <summary>A canvas on the UI layer.</summary>
+    public static SceneObject Canvas(string name, int sortingOrder) =>
+        UiBuilder.Canvas(name, sortingOrder, Brimwell.Platform.Physics.PhysicsLayers.LayerFromName("UI"));
 
     /// <summary>An empty object covering its whole parent.</summary>
-    public static SceneObject Group(SceneObject parent, string name)
-    {
-        var o = Child(parent, name);
-        Stretch(o.AddComponent<RectTransform>());
-        return o;
-    }
+    public static SceneObject Group(SceneObject parent, string name) => UiBuilder.Group(parent, name);
 
     /// <summary>An empty object at a point of its parent.</summary>
-    public static SceneObject Group(SceneObject parent, string name, Vector2 at, Vector2 size, Vector2? anchor = null)
-    {
-        var o = Child(parent, name);
-        Place(o.AddComponent<RectTransform>(), at, size, anchor ?? Centre);
-        return o;
-    }
+    public static SceneObject Group(SceneObject parent, string name, Vector2 at, Vector2 size, Vector2? anchor = null) =>
+        UiBuilder.Group(parent, name, at, size, anchor);
 
     /// <summary>A full-cover dimming layer that also swallows presses meant for what lies below.</summary>
-    public static Image Shade(SceneObject parent, string name, Color colour)
-    {
-        var o = Group(parent, name);
-        var image = o.AddComponent<Image>();
-        image.Color = colour;
-        return image;
-    }
+    public static Image Shade(SceneObject parent, string name, Color colour) => UiBuilder.Shade(parent, name, colour);
 
-    public static Image Image(SceneObject parent, string name, Sprite? sprite, Color colour, Vector2 at, Vector2 size, Vector2? anchor = null)
-    {
-        var o = Group(parent, name, at, size, anchor);
-        var image = o.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = colour;
-        image.PreserveAspect = sprite is not null;
-        return image;
-    }
+    /// <summary>A picture keeps its proportions; without one, a plain rectangle fills the place.</summary>
+    public static Image Image(SceneObject parent, string name, Sprite? sprite, Color colour, Vector2 at, Vector2 size, Vector2? anchor = null) =>
+        UiBuilder.Image(parent, name, sprite, colour, at, size, anchor, preserveAspect: sprite is not null);
 
-    public static Image Panel(SceneObject parent, string name, Vector2 at, Vector2 size, Color colour, Vector2? anchor = null)
-    {
-        var image = Image(parent, name, UiArt.RoundedBox(size.X, size.Y, 36f, colour), Color.White, at, size, anchor);
-        image.PreserveAspect = false;
-        return image;
-    }
+    /// <summary>A rounded panel; panels of the same look share one picture.</summary>
+    public static Image Panel(SceneObject parent, string name, Vector2 at, Vector2 size, Color colour, Vector2? anchor = null) =>
+        UiBuilder.Image(parent, name, UiArt.RoundedBox(size.X, size.Y, 36f, colour), Color.White, at, size, anchor);
 
     public static Text Text(SceneObject parent, string name, string content, float fontSize, Color colour, Vector2 at, Vector2 size,
-        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, Vector2? anchor = null)
-    {
-        var o = Group(parent, name, at, size, anchor);
-        var text = o.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = fontSize;
-        text.Color = colour;
-        text.Alignment = alignment;
-        text.Bold = bold;
-        text.RaycastTarget = false;
-        return text;
-    }
+        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, Vector2? anchor = null) =>
+        UiBuilder.Label(parent, name, content, fontSize, colour, at, size, alignment, bold, anchor);
 
     /// <summary>A labelled button; the handler runs on a click.</summary>
     public static Button Button(SceneObject parent, string name, string label, Color colour, Vector2 at, Vector2 size, Action onClick,
         float fontSize = 34f, Vector2? anchor = null)
     {
-        var o = Group(parent, name, at, size, anchor);
-        var face = o.AddComponent<Image>();
-        face.Sprite = UiArt.ButtonFace(size.X, size.Y, colour);
-        var button = o.AddComponent<Button>();
-        button.OnClick.AddListener(onClick);
+        var button = UiBuilder.Button(parent, name, UiArt.ButtonFace(size.X, size.Y, colour), at, size, onClick, anchor);
         if (label.Length > 0)
-            Text(o, "Label", label, fontSize, Palette.TextLight, Vector2.Zero, size - new Vector2(12f, 6f), TextAlignment.MiddleCenter, bold: true);
+            Text(button.SceneObject, "Label", label, fontSize, Palette.TextLight, Vector2.Zero, size - new Vector2(12f, 6f), TextAlignment.MiddleCenter, bold: true);
         return button;
     }
 
@@ -156,31 +115,4 @@ public static class Ui
         toggle.OnValueChanged.AddListener(onChange);
         return toggle;
     }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var o = new SceneObject(name) { Layer = parent.Layer };
-        o.Transform.SetParent(parent.Transform, false);
-        return o;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = Centre;
-        rect.AnchoredPosition = Vector2.Zero;
-        rect.SizeDelta = Vector2.Zero;
-    }
-
-    private static void Place(RectTransform rect, Vector2 at, Vector2 size, Vector2 anchor)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = Centre;
-        rect.AnchoredPosition = at;
-        rect.SizeDelta = size;
-    }
-
-    private static int PhysicsLayerOf(string name) => Brimwell.Platform.Physics.PhysicsLayers.LayerFromName(name);
 }

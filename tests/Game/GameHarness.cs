@@ -5,7 +5,7 @@ using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
 using Brimwell.Platform.Rendering;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Analytics;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Tests.Game;

@@ -61,7 +61,7 @@ public sealed class ReplayRecordingTests
         h.Input.PressKey("W");
         h.Frames(2);
 
-        var viewer = Assert.IsType<Brimwell.Platform.Services.MemoryReplayViewer>(h.Runtime.Services.Get<Brimwell.Platform.Services.IReplayViewer>());
+        var viewer = Assert.IsType<Brimwell.Platform.Services.Replays.MemoryReplayViewer>(h.Runtime.Services.Get<Brimwell.Platform.Services.Replays.IReplayViewer>());
         var watched = Assert.Single(viewer.Watched);
         Assert.Equal(Path.Combine(h.DataFolder, "replays", "level-4-last.brimreplay"), watched);
         Assert.True(ReplayFileReader.Read(watched).Outcome.Won);

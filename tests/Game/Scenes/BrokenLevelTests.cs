@@ -47,7 +47,7 @@ public sealed class BrokenLevelTests : IDisposable
 
         Assert.Equal(SceneNames.MainScene, h.Runtime.Scenes.ActiveScene.Name);
         Assert.Contains(h.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("1.json"));
-        Assert.Equal("Level 1 cannot be played", h.Runtime.AllComponents<Brimwell.Platform.Services.ScreenNotice>().Single().Message);
+        Assert.Equal("Level 1 cannot be played", h.Runtime.AllComponents<Brimwell.Platform.Services.Shared.ScreenNotice>().Single().Message);
     }
 
     [Fact]
