@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Brimwell.Game;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Scenes;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;

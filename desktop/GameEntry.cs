@@ -1,4 +1,5 @@
 using Brimwell.Game;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Scenes;
 using Brimwell.Desktop.Demo;
 using Brimwell.Platform.Core;

@@ -1,4 +1,5 @@
 using Brimwell.Game;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;

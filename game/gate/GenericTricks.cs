@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Scenes;
 
 namespace Brimwell.Game.Gate;

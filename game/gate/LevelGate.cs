@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brimwell.Game.Level;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 
 namespace Brimwell.Game.Gate;
 

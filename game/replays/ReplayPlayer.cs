@@ -1,3 +1,4 @@
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Scenes;
 using Brimwell.Game.Services;

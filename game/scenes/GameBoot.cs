@@ -1,3 +1,4 @@
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
 using Brimwell.Game.Services;

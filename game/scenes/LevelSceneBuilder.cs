@@ -1,4 +1,5 @@
 using Brimwell.Game.Level;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Services;
 

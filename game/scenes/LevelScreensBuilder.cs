@@ -1,4 +1,5 @@
 using Brimwell.Game.Level;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Menus;
 using Brimwell.Platform.Core;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Game.Level;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Physics;

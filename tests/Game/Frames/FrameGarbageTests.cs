@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brimwell.Game.Level;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 using Xunit;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brimwell.Game.Gate;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Xunit;
 
 namespace Brimwell.Tests.Game.Gate;

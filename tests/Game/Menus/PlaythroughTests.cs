@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Game.Level;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
 using Brimwell.Game.Scenes;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimwell.Game.Level;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Replays;
-using Brimwell.Game.Scenes;
 using Brimwell.Game.Services;
 using Xunit;
 

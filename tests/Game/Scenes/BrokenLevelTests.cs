@@ -1,5 +1,6 @@
 using Brimwell.Game;
 using Brimwell.Game.Gate;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Tests.Platform.Storage;

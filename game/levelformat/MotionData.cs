@@ -1,4 +1,4 @@
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.LevelFormat;
 
 /// <summary>
 /// A periodic motion of an obstacle: "move" (sine path), "rotate" (angles), "scale" or "tangent"

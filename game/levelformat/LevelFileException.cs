@@ -1,4 +1,4 @@
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.LevelFormat;
 
 /// <summary>A level file that cannot be played: which file, which field, and what is wrong with it.</summary>
 public sealed class LevelFileException : Exception

@@ -1,4 +1,4 @@
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.LevelFormat;
 
 /// <summary>A tap: where it pours, the push each drop gets, what it pours, how much and how fast.</summary>
 public sealed record TapData

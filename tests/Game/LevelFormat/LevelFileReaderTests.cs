@@ -1,9 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Xunit;
 
-namespace Brimwell.Tests.Game.Scenes;
+namespace Brimwell.Tests.Game.LevelFormat;
 
 public sealed class LevelFileReaderTests
 {

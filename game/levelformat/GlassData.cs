@@ -1,4 +1,4 @@
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.LevelFormat;
 
 /// <summary>The glass: the centre of its base, standing on a shelf that the level always has under it.</summary>
 public sealed record GlassData

@@ -1,6 +1,6 @@
 using Brimwell.Game.Services;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.LevelFormat;
 
 /// <summary>The shipped levels: 1.json, 2.json, ... in the content folder, counted up to the first gap.</summary>
 public static class LevelCatalog

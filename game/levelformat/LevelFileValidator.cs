@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.LevelFormat;
 
 /// <summary>
 /// Checks the values of a parsed level file: every number within a sane range, every list within a sane length,

@@ -5,7 +5,7 @@ using System.Text.Json.Serialization.Metadata;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.LevelFormat;
 
 /// <summary>Reads and checks a level file; anything wrong is one <see cref="LevelFileException"/>.</summary>
 public static class LevelFileReader
@@ -162,7 +162,7 @@ public static class LevelFileReader
         if (message.Contains("doesn't allow setting null values", StringComparison.Ordinal)) message = "must not be null";
         if (message.Contains("could not be mapped to any .NET member", StringComparison.Ordinal)) message = "is not a field a level file knows";
         if (message.Contains("missing required properties", StringComparison.Ordinal))
-            message = message.Replace("JSON deserialization for type 'Brimwell.Game.Scenes.", "an entry of type '", StringComparison.Ordinal);
+            message = message.Replace($"JSON deserialization for type '{typeof(LevelFile).Namespace}.", "an entry of type '", StringComparison.Ordinal);
         // The serializer quotes the text it stumbled on, line breaks and all; the error stays one line.
         message = string.Concat(message.Select(c => char.IsControl(c) ? ' ' : c));
         if (e.LineNumber is { } line && e.BytePositionInLine is { } position)

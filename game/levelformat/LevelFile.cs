@@ -1,4 +1,4 @@
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.LevelFormat;
 
 /// <summary>
 /// One level as stored in content/levels/&lt;n&gt;.json. World units: the view is 10 high and 5.625 wide,

@@ -1,4 +1,4 @@
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.LevelFormat;
 
 /// <summary>
 /// An obstacle: a box or a circle, fixed in place ("static") or free to fall once
