@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Brimwell.Game.Art;
 using Brimwell.Game.LevelFormat;
-using Brimwell.Game.Scenes;
 
 namespace Brimwell.Game.Gate;
 

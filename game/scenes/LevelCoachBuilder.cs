@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimwell.Game.Art;
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
@@ -32,7 +33,7 @@ internal static class LevelCoachBuilder
         tip.path = level.Hints[0].Select(p => new Vector2(p[0], p[1])).ToArray();
         tip.ghost = new SceneObject("TracingPencil");
         var sprite = tip.ghost.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Art.Pencils[0];
+        sprite.Sprite = GameArt.Pencils[0];
         sprite.Color = Color.White.WithAlpha(0.75f);
         sprite.SortingOrder = 10;
         tip.trail = tip.ghost.AddComponent<LineRenderer>();

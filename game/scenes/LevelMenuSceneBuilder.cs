@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Brimwell.Game.Art;
 using Brimwell.Game.Menus;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Rendering;

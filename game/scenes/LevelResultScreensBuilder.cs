@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimwell.Game.Art;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Popups;
@@ -52,7 +53,7 @@ internal static class LevelResultScreensBuilder
             star.SetActive(false);
             game.LevelCompleteStar[i] = star;
             var sparkle = Ui.Group(card, "StarSparkle" + i, at, size).AddComponent<ParticleEffect>();
-            Effects.StarSparkle(sparkle);
+            BurstLooks.StarSparkle(sparkle);
             game.PS_LevelCompleteStar[i] = sparkle;
         }
 
@@ -114,7 +115,7 @@ internal static class LevelResultScreensBuilder
         game.anim_chest.AddState(ChestLid.OpenState);
         chest.SceneObject.AddComponent<ChestLid>();
         var burst = Ui.Group(screen, "CoinBurst", new Vector2(0f, -60f), new Vector2(200f, 200f)).AddComponent<ParticleEffect>();
-        Effects.CoinBurst(burst);
+        BurstLooks.CoinBurst(burst);
         game.ps_coinOnchest = burst;
 
         var open = Ui.Button(screen, "Btn_OpenChest", "Open", Palette.Button, new Vector2(0f, 250f), new Vector2(320f, 100f), game.Btn_OpenChest, 42f);

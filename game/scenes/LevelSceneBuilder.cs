@@ -1,3 +1,4 @@
+using Brimwell.Game.Art;
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
@@ -34,7 +35,7 @@ public static class LevelSceneBuilder
         identity.Fingerprint = Replays.LevelFingerprint.Of(level);
         game.lineMaterial = world.LineMaterial;
         game.lineColor = Palette.Ink;
-        game.pencilLineColours = Art.PencilLineColours;
+        game.pencilLineColours = GameArt.PencilLineColours;
         game.Pencil = world.Pencil.Transform;
         game.DummyLine = world.DummyLine;
 

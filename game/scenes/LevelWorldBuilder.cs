@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimwell.Game.Art;
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Audio;
@@ -64,21 +65,21 @@ internal sealed class LevelWorldBuilder
         // A falling drop is swept so it cannot skip through a thin drawn line.
         body.ContinuousCollision = true;
         var collider = drop.AddComponent<CircleCollider>();
-        collider.Radius = Art.DropRadius;
+        collider.Radius = GameArt.DropRadius;
         collider.Friction = 0.05f;
         collider.Bounciness = 0.05f;
         collider.Density = 1f;
         var sprite = drop.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Art.Drop;
+        sprite.Sprite = GameArt.Drop;
         sprite.SortingOrder = 2;
         var particle = drop.AddComponent<DynamicParticle>();
         particle.WaterCol = Palette.Water;
         particle.LavaCol = Palette.Lava;
         particle.GasCol = Palette.Gas;
-        particle.WaterLook = Art.WaterLiquid;
-        particle.LavaLook = Art.LavaLiquid;
-        particle.GasLook = Art.GasLiquid;
-        particle.SteamLook = Art.SteamLiquid;
+        particle.WaterLook = GameArt.WaterLiquid;
+        particle.LavaLook = GameArt.LavaLiquid;
+        particle.GasLook = GameArt.GasLiquid;
+        particle.SteamLook = GameArt.SteamLiquid;
         return drop;
     }
 
@@ -88,7 +89,7 @@ internal sealed class LevelWorldBuilder
         tap.Transform.Position = new Vector3(data.X, data.Y, 0f);
         tap.Transform.LocalEulerAngles = new Vector3(0f, 0f, data.Rotation);
         var sprite = tap.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Art.Tap(data.State);
+        sprite.Sprite = GameArt.Tap(data.State);
         sprite.SortingOrder = 4;
         var pour = tap.AddComponent<AudioSource>();
         pour.Clip = sounds.Pour;
@@ -104,7 +105,7 @@ internal sealed class LevelWorldBuilder
 
         var drip = new SceneObject("TapDrip");
         drip.Transform.Position = tap.Transform.Position;
-        Draw(drip, Art.Drop, 3);
+        Draw(drip, GameArt.Drop, 3);
         var dripping = drip.AddComponent<TapDrip>();
         dripping.tap = generator;
         dripping.colour = data.State switch { "lava" => Palette.Lava, "gas" => Palette.Gas, _ => Palette.Water };
@@ -127,7 +128,7 @@ internal sealed class LevelWorldBuilder
         var shelfBox = shelf.AddComponent<BoxCollider>();
         shelfBox.Size = GlassShape.ShelfSize;
         shelfBox.Friction = 1f;
-        Draw(shelf, Art.Box("shelf", GlassShape.ShelfSize, Palette.Wood, Palette.WoodEdge), 1);
+        Draw(shelf, GameArt.Box("shelf", GlassShape.ShelfSize, Palette.Wood, Palette.WoodEdge), 1);
 
         var glass = new SceneObject("Glass") { Tag = LevelTags.GlassParent };
         glass.Transform.Position = at;
@@ -153,7 +154,7 @@ internal sealed class LevelWorldBuilder
         fill.AddComponent<Platform.Animation.Animator>().AddState(FillLineWarning.WarningState);
         fill.AddComponent<FillLineWarning>().line = fillLine.GetComponent<SpriteRenderer>();
         var burst = fill.AddComponent<ParticleEffect>();
-        Effects.Splash(burst);
+        BurstLooks.Splash(burst);
         glassFill.ps_OnComplete = burst;
 
         foreach (var side in new[] { -1f, 1f })
@@ -177,17 +178,17 @@ internal sealed class LevelWorldBuilder
         fishBody.AddComponent<FishController>();
         var idle = fishBody.AddComponent<FishIdle>();
         idle.swim = swim;
-        idle.open = Art.Fishes;
-        idle.blinking = Art.FishesBlinking;
-        for (var i = 0; i < Art.Fishes.Length; i++)
+        idle.open = GameArt.Fishes;
+        idle.blinking = GameArt.FishesBlinking;
+        for (var i = 0; i < GameArt.Fishes.Length; i++)
         {
             var skin = Child(fishBody, "FishSkin" + i, Vector2.Zero);
-            Draw(skin, Art.Fishes[i], 3);
+            Draw(skin, GameArt.Fishes[i], 3);
         }
         glassFill.fishmovement = swim;
 
         var bubbles = Child(glass, "Bubbles", new Vector2(0.12f, GlassShape.BaseThickness + 0.1f));
-        for (var i = 0; i < 4; i++) Draw(Child(bubbles, "Bubble" + i, Vector2.Zero), Art.Bubble, 3);
+        for (var i = 0; i < 4; i++) Draw(Child(bubbles, "Bubble" + i, Vector2.Zero), GameArt.Bubble, 3);
         bubbles.AddComponent<GlassBubbles>();
 
         var front = Child(glass, "GlassFront", Vector2.Zero);
@@ -305,7 +306,7 @@ internal sealed class LevelWorldBuilder
     private void BuildPencil()
     {
         Pencil = new SceneObject("Pencil");
-        Draw(Pencil, Art.Pencils[0], 10);
+        Draw(Pencil, GameArt.Pencils[0], 10);
         var wobble = Pencil.AddComponent<TrignometricRotation>();
         wobble.AngleLimit = new Vector3(0f, 0f, 7f);
         wobble.RotationFrequency = new Vector3(0f, 0f, 16f);

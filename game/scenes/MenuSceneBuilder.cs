@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimwell.Game.Art;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Platform.Audio;
@@ -28,7 +29,7 @@ public static class MenuSceneBuilder
         // must not wake anything after it.
         var menu = root.AddComponent<UIController>();
         menu.DontDestroyObject = root;
-        menu.SP_Pencils = Art.Pencils;
+        menu.SP_Pencils = GameArt.Pencils;
 
         var coinLabels = new List<Text?>();
         var screens = new SceneObject[Enum.GetValues<GameScreens>().Length];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimwell.Game.Art;
 using Brimwell.Game.Menus;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Rendering;
@@ -26,8 +27,8 @@ internal static class MenuStoreScreensBuilder
         var pencils = Tab(tabs, "Toggle_Pencils", "Pencils", new Vector2(-140f, 0f), group, menu);
         Tab(tabs, "Toggle_Fish", "Fish", new Vector2(140f, 0f), group, menu);
 
-        menu.PanelPensils = SkinList(card, "PanelPensils", "Pencil", Art.Pencils, menu.Btn_BuyPencils, menu.CategoryPrices.Length);
-        menu.PanelFish = SkinList(card, "PanelFish", "Fish", Art.Fishes, menu.Btn_BuyFish, menu.CategoryPrices.Length);
+        menu.PanelPensils = SkinList(card, "PanelPensils", "Pencil", GameArt.Pencils, menu.Btn_BuyPencils, menu.CategoryPrices.Length);
+        menu.PanelFish = SkinList(card, "PanelFish", "Fish", GameArt.Fishes, menu.Btn_BuyFish, menu.CategoryPrices.Length);
         menu.PanelFish.SetActive(false);
         pencils.SetIsOnWithoutNotify(true);
 

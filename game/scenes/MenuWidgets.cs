@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimwell.Game.Art;
 using Brimwell.Game.Menus;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Rendering;

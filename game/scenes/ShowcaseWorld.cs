@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimwell.Game.Art;
 using Brimwell.Game.Effects;
 using Brimwell.Game.Level;
 using Brimwell.Platform.Core;
@@ -39,13 +40,13 @@ internal static class ShowcaseWorld
     public static demoline BuildDrawer()
     {
         var noDraw = PhysicsLayers.Register(NoDrawLayerName);
-        Solid("NoDrawBar", NoDrawBar, Art.Box("showcase-nodraw-bar", NoDrawBarSize, Palette.Hot, HotEdge), noDraw).AddComponent<BoxCollider>().Size = NoDrawBarSize;
-        Solid("NoDrawDisc", NoDrawDisc, Art.Circle("showcase-nodraw-disc", NoDrawDiscRadius, Palette.Hot, HotEdge), noDraw).AddComponent<CircleCollider>().Radius = NoDrawDiscRadius;
-        Solid("Block", Block, Art.Box("showcase-block", BlockSize, Palette.Wood, Palette.WoodEdge), PhysicsLayers.Default).AddComponent<BoxCollider>().Size = BlockSize;
+        Solid("NoDrawBar", NoDrawBar, GameArt.Box("showcase-nodraw-bar", NoDrawBarSize, Palette.Hot, HotEdge), noDraw).AddComponent<BoxCollider>().Size = NoDrawBarSize;
+        Solid("NoDrawDisc", NoDrawDisc, GameArt.Circle("showcase-nodraw-disc", NoDrawDiscRadius, Palette.Hot, HotEdge), noDraw).AddComponent<CircleCollider>().Radius = NoDrawDiscRadius;
+        Solid("Block", Block, GameArt.Box("showcase-block", BlockSize, Palette.Wood, Palette.WoodEdge), PhysicsLayers.Default).AddComponent<BoxCollider>().Size = BlockSize;
         var floorSize = new Vector2(6f, 0.6f);
-        Solid("Floor", new Vector2(0f, -4.7f), Art.Box("showcase-floor", floorSize, Palette.Stone, Palette.StoneEdge), PhysicsLayers.Default).AddComponent<BoxCollider>().Size = floorSize;
+        Solid("Floor", new Vector2(0f, -4.7f), GameArt.Box("showcase-floor", floorSize, Palette.Stone, Palette.StoneEdge), PhysicsLayers.Default).AddComponent<BoxCollider>().Size = floorSize;
         foreach (var (at, radius) in new[] { (new Vector2(1.9f, 0.3f), 0.22f), (new Vector2(2.2f, -0.25f), 0.14f), (new Vector2(1.2f, -3.4f), 0.3f), (new Vector2(2.1f, -3.0f), 0.18f) })
-            Solid("Drop", at, Art.Circle("showcase-drop", radius, Palette.Water, Palette.FillLine), PhysicsLayers.Default);
+            Solid("Drop", at, GameArt.Circle("showcase-drop", radius, Palette.Water, Palette.FillLine), PhysicsLayers.Default);
 
         var drawer = new SceneObject("PrototypeDrawer").AddComponent<demoline>();
         drawer.lineTemplate = LineTemplate();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimwell.Game.Art;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
@@ -74,7 +75,7 @@ public sealed class LevelPlayTests
         h.Draw(new Vector2(-2.2f, -1.0f), new Vector2(-1.2f, -1.0f));
 
         var renderer = Assert.Single(Game.listLine).GetComponent<Brimwell.Platform.Rendering.LineRenderer>()!;
-        var expected = pencil == 0 ? Brimwell.Game.Scenes.Palette.Ink : Brimwell.Game.Scenes.Art.PencilLineColours[pencil];
+        var expected = pencil == 0 ? Palette.Ink : GameArt.PencilLineColours[pencil];
         Assert.Equal(expected, renderer.StartColor);
         Assert.Equal(expected, renderer.EndColor);
     }

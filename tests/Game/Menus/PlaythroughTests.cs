@@ -1,9 +1,9 @@
 using System.Numerics;
+using Brimwell.Game.Art;
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Rendering;
 using Xunit;
 using static Brimwell.Game.Menus.GameScreens;
@@ -70,7 +70,7 @@ public sealed class PlaythroughTests : IDisposable
 
         game.Click(MAINSCREEN, "Btn_Continue");
         Assert.Equal("2", game.ActiveScene);
-        Assert.Same(Art.Pencils[1], GameManager.Instance!.Pencil!.SceneObject.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Same(GameArt.Pencils[1], GameManager.Instance!.Pencil!.SceneObject.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.Equal("100", GameManager.Instance.txt_totalCoins!.Content);
     }
 }

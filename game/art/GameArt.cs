@@ -1,10 +1,10 @@
 using System.Numerics;
 using Brimwell.Platform.Rendering;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.Art;
 
 /// <summary>The game's pictures, drawn as vector recipes; made once and shared.</summary>
-public static class Art
+public static class GameArt
 {
     /// <summary>The drop's collider; the picture is drawn a little larger so that water reads as one body.</summary>
     public const float DropRadius = 0.06f;

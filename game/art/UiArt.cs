@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimwell.Platform.Rendering;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.Art;
 
 /// <summary>Pictures for the user interface, sized in game-area pixels.</summary>
 public static class UiArt
@@ -31,9 +31,9 @@ public static class UiArt
         });
     }
 
-    public static readonly Sprite Star = Art.MakeStar("ui-star", 50f, Palette.Gold, Palette.GoldDark);
+    public static readonly Sprite Star = GameArt.MakeStar("ui-star", 50f, Palette.Gold, Palette.GoldDark);
 
-    public static readonly Sprite StarOff = Art.MakeStar("ui-star-off", 50f, Palette.StarOff, Color.FromHex("#98a4ae"));
+    public static readonly Sprite StarOff = GameArt.MakeStar("ui-star-off", 50f, Palette.StarOff, Color.FromHex("#98a4ae"));
 
     public static readonly Sprite Coin = new("ui-coin", new SpriteShape[]
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimwell.Platform.Rendering;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.Art;
 
 /// <summary>The menu's white pictograms, 100 units across, y up, in the style of the level's icons.</summary>
 public static class MenuIcons
@@ -81,7 +81,7 @@ public static class MenuIcons
         new CircleShape(new Vector2(28f, -30f), 15f, W),
     });
 
-    public static readonly Sprite Rate = Art.MakeStar("icon-rate", 48f, W, W);
+    public static readonly Sprite Rate = GameArt.MakeStar("icon-rate", 48f, W, W);
 
     public static readonly Sprite Privacy = new("icon-privacy", new SpriteShape[]
     {

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Brimwell.Platform.Rendering;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.Art;
 
 /// <summary>The looks of the game's particle bursts. UI effects are measured in pixels, world ones in world units.</summary>
-public static class Effects
+public static class BurstLooks
 {
     private sealed record BurstLook(int Count, float Lifetime, float MinSpeed, float MaxSpeed, float Direction, float Spread,
         Vector2 Gravity, Color Start, Color End, float StartSize, float EndSize, Sprite? Sprite = null)

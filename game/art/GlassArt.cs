@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimwell.Platform.Rendering;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.Art;
 
 /// <summary>The glass drawn in two layers, behind and in front of the water, and its fill line.</summary>
 public static class GlassArt

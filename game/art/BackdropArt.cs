@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimwell.Platform.Rendering;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.Art;
 
 /// <summary>
 /// The quiet scene behind each pack's levels: a soft gradient and a few pale shapes, light enough that every

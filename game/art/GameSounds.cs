@@ -1,6 +1,6 @@
 using Brimwell.Platform.Audio;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.Art;
 
 /// <summary>The game's sound clips by purpose. The host makes the actual sounds for these names.</summary>
 public sealed class GameSounds

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.Art;
 
 /// <summary>The glass's measures, in world units from the centre of its base.</summary>
 public static class GlassShape

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimwell.Platform.Rendering;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.Art;
 
 /// <summary>
 /// What an obstacle is made of, drawn so the solid parts of a level read at a glance: grey stone for what

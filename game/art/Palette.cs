@@ -1,6 +1,6 @@
 using Brimwell.Platform.Rendering;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.Art;
 
 /// <summary>The game's colours, in one place so every screen agrees.</summary>
 public static class Palette

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimwell.Platform.Rendering;
 
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.Art;
 
 /// <summary>The menu's pictures: the title picture and the faces of its list items. Vector recipes, y up.</summary>
 public static class MenuArt
@@ -30,7 +30,7 @@ public static class MenuArt
         shapes.Add(new RoundedBoxShape(glassCentre, glassSize, 0.18f, Palette.Glass.WithAlpha(0.45f)));
         shapes.Add(new RoundedBoxShape(new Vector2(glassCentre.X, bottom + 0.62f), new Vector2(glassSize.X - 0.16f, 1.12f), 0.12f, Palette.Water.WithAlpha(0.85f)));
         shapes.Add(new RoundedBoxShape(new Vector2(glassCentre.X - 0.55f, bottom + 0.95f), new Vector2(0.5f, 0.08f), 0.04f, Color.White.WithAlpha(0.35f)));
-        shapes.AddRange(Placed(Art.Fishes[0], new Vector2(glassCentre.X + 0.1f, bottom + 0.55f), 1.9f));
+        shapes.AddRange(Placed(GameArt.Fishes[0], new Vector2(glassCentre.X + 0.1f, bottom + 0.55f), 1.9f));
         shapes.Add(new RoundedBoxShape(new Vector2(glassCentre.X - glassSize.X / 2f, glassCentre.Y), new Vector2(0.1f, glassSize.Y), 0.05f, Palette.GlassEdge));
         shapes.Add(new RoundedBoxShape(new Vector2(glassCentre.X + glassSize.X / 2f, glassCentre.Y), new Vector2(0.1f, glassSize.Y), 0.05f, Palette.GlassEdge));
         shapes.Add(new RoundedBoxShape(new Vector2(glassCentre.X, bottom), new Vector2(glassSize.X + 0.1f, 0.12f), 0.06f, Palette.GlassEdge));
@@ -45,8 +45,8 @@ public static class MenuArt
                      new Vector2(0.72f, 0.12f), new Vector2(0.8f, -0.18f),
                  })
             shapes.Add(new CircleShape(drop, 0.1f, Palette.Water));
-        shapes.AddRange(Placed(Art.Tap("water"), new Vector2(-1.45f, 1.92f), 1.25f));
-        shapes.AddRange(Placed(Art.Pencils[0], new Vector2(-2.9f, 0.95f), 1.1f));
+        shapes.AddRange(Placed(GameArt.Tap("water"), new Vector2(-1.45f, 1.92f), 1.25f));
+        shapes.AddRange(Placed(GameArt.Pencils[0], new Vector2(-2.9f, 0.95f), 1.1f));
         return new Sprite("menu-splash", shapes);
     }
 

@@ -1,4 +1,4 @@
-namespace Brimwell.Game.Scenes;
+namespace Brimwell.Game.Art;
 
 /// <summary>What an obstacle looks made of; it follows from how the obstacle behaves, never the other way round.</summary>
 public enum ObstacleMaterial
