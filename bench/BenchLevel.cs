@@ -1,7 +1,8 @@
 using System.Numerics;
 using Brimwell.Game;
+using Brimwell.Game.Boot;
+using Brimwell.Game.DevTools;
 using Brimwell.Game.LevelFormat;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
 

@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using Brimwell.Game;
+using Brimwell.Game.Boot;
+using Brimwell.Game.DevTools;
 using Brimwell.Game.LevelFormat;
-using Brimwell.Game.Scenes;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;

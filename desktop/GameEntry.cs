@@ -1,6 +1,7 @@
 using Brimwell.Game;
+using Brimwell.Game.Boot;
+using Brimwell.Game.DevTools;
 using Brimwell.Game.LevelFormat;
-using Brimwell.Game.Scenes;
 using Brimwell.Desktop.Demo;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;

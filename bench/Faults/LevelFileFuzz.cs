@@ -1,6 +1,6 @@
 using Brimwell.Game;
+using Brimwell.Game.Boot;
 using Brimwell.Game.LevelFormat;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Brimwell.Game.Boot;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Brimwell.Game.Boot;
 using Brimwell.Game.Level;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Scenes;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.UI;

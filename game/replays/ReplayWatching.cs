@@ -1,7 +1,7 @@
+using Brimwell.Game.Boot;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Services;
 
-using Brimwell.Game.Scenes;
 
 namespace Brimwell.Game.Replays;
 
