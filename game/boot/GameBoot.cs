@@ -13,9 +13,6 @@ namespace Brimwell.Game.Boot;
 /// <summary>Boots a runtime with the game's build list, its services and its reset list.</summary>
 public static class GameBoot
 {
-    /// <summary>The options the running game was started with.</summary>
-    public static GameOptions Options { get; private set; } = new();
-
     public static Runtime Start(GameOptions options)
     {
         var recorder = new Replays.ReplayRecorder(options.Input ?? new ScriptedInput(), options.DataFolder is { } data ? new Replays.ReplayLibrary(data) : null);
@@ -27,7 +24,6 @@ public static class GameBoot
             ResetStatics = GameStatics.ResetAll,
             LogToConsole = options.LogToConsole,
         });
-        Options = options;
         runtime.Services.Set(recorder);
         runtime.Scenes.Loaded += recorder.OnSceneLoaded;
         RegisterDefaultServices(runtime, options);
@@ -36,7 +32,7 @@ public static class GameBoot
         var folder = options.LevelsFolder ?? ContentPaths.LevelsFolder;
         var given = options.LevelFiles ?? new Dictionary<int, LevelFile>();
         var levels = Math.Max(LevelCatalog.CountShipped(folder), given.Count > 0 ? given.Keys.Max() : 0);
-        runtime.Scenes.Add(new SceneDefinition(SceneNames.MainScene, () => MenuSceneBuilder.Build(levels)));
+        runtime.Scenes.Add(new SceneDefinition(SceneNames.MainScene, () => MenuSceneBuilder.Build(levels, options.DeveloperMode)));
         for (var n = 1; n <= levels; n++)
         {
             var number = n;
@@ -44,7 +40,7 @@ public static class GameBoot
                 ? new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.BuildInPlace(file, number))
                 : new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(folder, number)));
         }
-        runtime.Scenes.Add(new SceneDefinition(SceneNames.LevelMenu, () => LevelMenuSceneBuilder.Build(levels)));
+        runtime.Scenes.Add(new SceneDefinition(SceneNames.LevelMenu, () => LevelMenuSceneBuilder.Build(levels, options.DeveloperMode)));
         // The showcase of the shared facilities stays behind the game's own scenes, so their build indices stand.
         ShowcaseScene.Register(runtime.Scenes);
         Templates.Register(runtime.Resources);
@@ -84,6 +80,4 @@ public static class GameBoot
         services.Set<IReplayViewer>(new MemoryReplayViewer());
         services.Set<IShareSheet>(new ClipboardShareSheet());
     }
-
-    internal static void ResetStatics() => Options = new GameOptions();
 }

@@ -16,7 +16,8 @@ public static class LevelMenuSceneBuilder
 
     private static readonly Vector2 ButtonSize = new(120f, 140f);
 
-    public static void Build(int shippedLevels)
+    /// <param name="developerMode">Whether the developer's D key clears the store.</param>
+    public static void Build(int shippedLevels, bool developerMode)
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -36,18 +37,20 @@ public static class LevelMenuSceneBuilder
         for (var n = 1; n <= shippedLevels; n++)
         {
             var slot = (n - 1) % perPage;
-            BuildButton(grid, n, new Vector2(360f + (slot % Columns - (Columns - 1) / 2f) * 134f, 270f + slot / Columns * 160f));
+            BuildButton(grid, n, developerMode, new Vector2(360f + (slot % Columns - (Columns - 1) / 2f) * 134f, 270f + slot / Columns * 160f));
         }
         if (shippedLevels > perPage) BuildPager(canvas, grid, perPage);
         canvas.SetActive(true);
     }
 
-    private static void BuildButton(SceneObject grid, int number, Vector2 at)
+    private static void BuildButton(SceneObject grid, int number, bool developerMode, Vector2 at)
     {
         var o = Ui.Group(grid, number.ToString(CultureInfo.InvariantCulture), at, ButtonSize, Ui.TopLeft);
         o.AddComponent<Image>().Sprite = MenuArt.CardFace(ButtonSize.X, ButtonSize.Y, Palette.ButtonBlue);
         var button = o.AddComponent<Button>();
-        button.OnClick.AddListener(o.AddComponent<LockedLevels>().LevelMenu);
+        var level = o.AddComponent<LockedLevels>();
+        level.DeveloperMode = developerMode;
+        button.OnClick.AddListener(level.LevelMenu);
         // By position: the label in the first child, the star images under the second.
         Ui.Text(o, "Label", o.Name, LockedLevels.LabelFontSize, Color.White, new Vector2(0f, -14f), new Vector2(116f, 90f), bold: true);
         var stars = Ui.Group(o, "Stars", new Vector2(0f, 46f), new Vector2(116f, 36f));

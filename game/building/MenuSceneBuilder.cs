@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brimwell.Game.Art;
-using Brimwell.Game.Boot;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Platform.Audio;
@@ -19,7 +18,8 @@ public static class MenuSceneBuilder
     /// <summary>Above the level's canvas, so the shop and skins open over a level.</summary>
     public const int MenuCanvasOrder = 10;
 
-    public static void Build(int shippedLevels)
+    /// <param name="developerMode">Whether the developer's aids show and work.</param>
+    public static void Build(int shippedLevels, bool developerMode)
     {
         BuildCamera();
 
@@ -30,13 +30,14 @@ public static class MenuSceneBuilder
         // must not wake anything after it.
         var menu = root.AddComponent<UIController>();
         menu.DontDestroyObject = root;
+        menu.DeveloperMode = developerMode;
         menu.SP_Pencils = GameArt.Pencils;
 
         var coinLabels = new List<Text?>();
         var screens = new SceneObject[Enum.GetValues<GameScreens>().Length];
         screens[(int)GameScreens.MAINSCREEN] = Screen(root, "MainScreen", s => MenuMainScreenBuilder.Build(s, menu, coinLabels));
         screens[(int)GameScreens.LEVELPACKSCREEN] = Screen(root, "LevelPackScreen",
-            s => MenuPackScreensBuilder.BuildPackList(s, menu, shippedLevels / PackRule.LevelsPerPack, GameBoot.Options.DeveloperMode));
+            s => MenuPackScreensBuilder.BuildPackList(s, menu, shippedLevels / PackRule.LevelsPerPack, developerMode));
         screens[(int)GameScreens.LEVELBUTTONSCREEN] = Screen(root, "LevelButtonScreen", s => MenuPackScreensBuilder.BuildLevelButtons(s, menu));
         screens[(int)GameScreens.CATEGORYSCREEN] = Screen(root, "CategoryScreen", s => MenuStoreScreensBuilder.BuildSkins(s, menu, coinLabels));
         screens[(int)GameScreens.SHOPSCREEN] = Screen(root, "ShopScreen", s => MenuStoreScreensBuilder.BuildShop(s, menu, coinLabels));
