@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Brimwell.Game;
 using Brimwell.Game.Boot;
 using Brimwell.Game.DevTools;
@@ -55,7 +54,7 @@ public static class ShippedLevelsBenchmark
         var runtime = GameBoot.Start(new GameOptions { Input = input, LogToConsole = false });
         GameBoot.EnterLevel(runtime, level, Frame);
         var strokes = new StrokeDriver(runtime, input, Frame);
-        foreach (var stroke in file.Solution) strokes.Draw(stroke.Select(p => new Vector2(p[0], p[1])).ToArray());
+        foreach (var stroke in file.Solution) strokes.Draw(stroke.ToArray());
         return runtime;
     }
 }

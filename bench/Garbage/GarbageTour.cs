@@ -50,7 +50,7 @@ public sealed class GarbageTour
 
         var solution = LevelFileReader.Read(Game.Services.ContentPaths.LevelFile(level)).Solution;
         drawing = new Tally();
-        foreach (var stroke in solution) strokes.Draw(stroke.Select(p => new Vector2(p[0], p[1])).ToArray());
+        foreach (var stroke in solution) strokes.Draw(stroke.ToArray());
         figures.Add(drawing.Figure("level, drawing the line"));
         drawing = null;
         var game = GameManager.Instance ?? throw new InvalidOperationException("the level has no game manager");

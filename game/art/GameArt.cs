@@ -35,17 +35,14 @@ public static class GameArt
         new RoundedBoxShape(new Vector2(0, 0), new Vector2(0.12f, 0.46f), 0.05f, Palette.GoldDark),
     });
 
-    /// <summary>A tap whose wheel and mouth show what it pours: blue water, orange lava, grey gas.</summary>
-    public static Sprite Tap(string pours) => pours switch
-    {
-        "lava" => LavaTap,
-        "gas" => GasTap,
-        _ => WaterTap,
-    };
+    /// <summary>A tap whose wheel and mouth are blue: it pours water.</summary>
+    public static readonly Sprite WaterTap = MakeTap("tap-water", Palette.Water);
 
-    private static readonly Sprite WaterTap = MakeTap("tap-water", Palette.Water);
-    private static readonly Sprite LavaTap = MakeTap("tap-lava", Palette.Lava);
-    private static readonly Sprite GasTap = MakeTap("tap-gas", Color.FromHex("#9aa6b2"));
+    /// <summary>A tap whose wheel and mouth are orange: it pours lava.</summary>
+    public static readonly Sprite LavaTap = MakeTap("tap-lava", Palette.Lava);
+
+    /// <summary>A tap whose wheel and mouth are grey: it pours gas.</summary>
+    public static readonly Sprite GasTap = MakeTap("tap-gas", Color.FromHex("#9aa6b2"));
 
     private static Sprite MakeTap(string name, Color pours) => new(name, new SpriteShape[]
     {

@@ -45,7 +45,7 @@ public static class MenuArt
                      new Vector2(0.72f, 0.12f), new Vector2(0.8f, -0.18f),
                  })
             shapes.Add(new CircleShape(drop, 0.1f, Palette.Water));
-        shapes.AddRange(Placed(GameArt.Tap("water"), new Vector2(-1.45f, 1.92f), 1.25f));
+        shapes.AddRange(Placed(GameArt.WaterTap, new Vector2(-1.45f, 1.92f), 1.25f));
         shapes.AddRange(Placed(GameArt.Pencils[0], new Vector2(-2.9f, 0.95f), 1.1f));
         return new Sprite("menu-splash", shapes);
     }

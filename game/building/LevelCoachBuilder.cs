@@ -30,7 +30,7 @@ internal static class LevelCoachBuilder
         tip.label = label;
         tip.level = number;
         if (!level.TraceHint || level.Hints.Count == 0) return;
-        tip.path = level.Hints[0].Select(p => new Vector2(p[0], p[1])).ToArray();
+        tip.path = level.Hints[0].ToArray();
         tip.ghost = new SceneObject("TracingPencil");
         var sprite = tip.ghost.AddComponent<SpriteRenderer>();
         sprite.Sprite = GameArt.Pencils[0];

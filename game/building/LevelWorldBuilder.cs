@@ -88,16 +88,17 @@ internal sealed class LevelWorldBuilder
         var tap = new SceneObject("Tap") { Tag = LevelTags.ParticleSource };
         tap.Transform.Position = new Vector3(data.X, data.Y, 0f);
         tap.Transform.LocalEulerAngles = new Vector3(0f, 0f, data.Rotation);
+        var (looks, pours, colour) = TapOf(data.State);
         var sprite = tap.AddComponent<SpriteRenderer>();
-        sprite.Sprite = GameArt.Tap(data.State);
+        sprite.Sprite = looks;
         sprite.SortingOrder = 4;
         var pour = tap.AddComponent<AudioSource>();
         pour.Clip = sounds.Pour;
         pour.Loop = true;
         var generator = tap.AddComponent<ParticleGenerator>();
         generator.Enabled = false;
-        generator.particleForce = new Vector3(data.Force[0], data.Force[1], 0f);
-        generator.particlesState = StateOf(data.State);
+        generator.particleForce = new Vector3(data.Force, 0f);
+        generator.particlesState = pours;
         generator.MaxparticleCount = data.Count;
         generator.SPAWN_INTERVAL = data.Interval;
         generator.as_WaterSpill = pour;
@@ -108,17 +109,19 @@ internal sealed class LevelWorldBuilder
         Draw(drip, GameArt.Drop, 3);
         var dripping = drip.AddComponent<TapDrip>();
         dripping.tap = generator;
-        dripping.colour = data.State switch { "lava" => Palette.Lava, "gas" => Palette.Gas, _ => Palette.Water };
+        dripping.colour = colour;
         dripping.phase = tapCount++ * 0.9f;
     }
 
     private int tapCount;
 
-    private static STATES StateOf(string state) => state switch
+    /// <summary>The tap's picture, the drops it makes and the colour of its drip, by what it pours.</summary>
+    private static (Sprite Looks, STATES Pours, Color Drip) TapOf(TapState state) => state switch
     {
-        "gas" => STATES.GAS,
-        "lava" => STATES.LAVA,
-        _ => STATES.WATER,
+        TapState.Water => (GameArt.WaterTap, STATES.WATER, Palette.Water),
+        TapState.Gas => (GameArt.GasTap, STATES.GAS, Palette.Gas),
+        TapState.Lava => (GameArt.LavaTap, STATES.LAVA, Palette.Lava),
+        _ => throw new ArgumentOutOfRangeException(nameof(state), state, "a tap of no known state"),
     };
 
     private void BuildGlass()
@@ -206,7 +209,7 @@ internal sealed class LevelWorldBuilder
 
     private void BuildObstacle(ObstacleData data)
     {
-        var loose = data.Body == "loose";
+        var loose = data.Body == ObstacleBody.Loose;
         var moving = data.Motions.Count > 0;
         var o = new SceneObject(loose ? "LooseObstacle" : data.Hot ? "HotObstacle" : "Obstacle")
         {
@@ -222,22 +225,25 @@ internal sealed class LevelWorldBuilder
         }
 
         var material = ObstacleArt.For(data.Hot, loose, moving);
-        if (data.Shape == "circle")
+        switch (data.Shape)
         {
-            var circle = o.AddComponent<CircleCollider>();
-            circle.Radius = data.Radius;
-            circle.Friction = 0.4f;
-            Draw(o, ObstacleArt.Circle(data.Radius, material), 1);
-            if (data.Hot) Glow(o, ObstacleArt.HotGlowCircle(data.Radius));
-        }
-        else
-        {
-            var size = new Vector2(data.Width, data.Height);
-            var box = o.AddComponent<BoxCollider>();
-            box.Size = size;
-            box.Friction = 0.4f;
-            Draw(o, ObstacleArt.Box(size, material), 1);
-            if (data.Hot) Glow(o, ObstacleArt.HotGlowBox(size));
+            case ObstacleShape.Circle:
+                var circle = o.AddComponent<CircleCollider>();
+                circle.Radius = data.Radius;
+                circle.Friction = 0.4f;
+                Draw(o, ObstacleArt.Circle(data.Radius, material), 1);
+                if (data.Hot) Glow(o, ObstacleArt.HotGlowCircle(data.Radius));
+                break;
+            case ObstacleShape.Box:
+                var size = new Vector2(data.Width, data.Height);
+                var box = o.AddComponent<BoxCollider>();
+                box.Size = size;
+                box.Friction = 0.4f;
+                Draw(o, ObstacleArt.Box(size, material), 1);
+                if (data.Hot) Glow(o, ObstacleArt.HotGlowBox(size));
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(data), data.Shape, "an obstacle of no known shape");
         }
 
         foreach (var motion in data.Motions) AddMotion(o, motion);
@@ -255,36 +261,38 @@ internal sealed class LevelWorldBuilder
 
     private static void AddMotion(SceneObject o, MotionData motion)
     {
-        var amplitude = new Vector3(motion.Amplitude[0], motion.Amplitude[1], motion.Amplitude[2]);
-        var frequency = new Vector3(motion.Frequency[0], motion.Frequency[1], motion.Frequency[2]);
+        var amplitude = motion.Amplitude;
+        var frequency = motion.Frequency;
         switch (motion.Kind)
         {
-            case "move":
+            case MotionKind.Move:
                 var move = o.AddComponent<TrignometricMovement>();
                 move.Distance = amplitude;
                 move.MovementFrequency = frequency;
                 move.circular = motion.Circular;
                 break;
-            case "rotate":
+            case MotionKind.Rotate:
                 var rotate = o.AddComponent<TrignometricRotation>();
                 rotate.AngleLimit = amplitude;
                 rotate.RotationFrequency = frequency;
                 break;
-            case "scale":
+            case MotionKind.Scale:
                 var scale = o.AddComponent<TrignometricScale>();
                 scale.ScaleLimit = amplitude;
                 scale.ScaleFrequency = frequency;
                 break;
-            case "tangent":
+            case MotionKind.Tangent:
                 var tangent = o.AddComponent<TrignometricTanMovement>();
                 tangent.Distance = amplitude;
                 tangent.MovementFrequency = frequency;
                 tangent.circular = motion.Circular;
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(motion), motion.Kind, "a motion of no known kind");
         }
     }
 
-    private static void BuildHint(IReadOnlyList<float[]> points)
+    private static void BuildHint(IReadOnlyList<Vector2> points)
     {
         var hint = new SceneObject("Hint") { Tag = LevelTags.Hint };
         var line = hint.AddComponent<LineRenderer>();
@@ -298,7 +306,7 @@ internal sealed class LevelWorldBuilder
         foreach (var p in points)
         {
             var point = new SceneObject("HintPoint");
-            point.Transform.Position = new Vector3(p[0], p[1], 0f);
+            point.Transform.Position = new Vector3(p, 0f);
             point.Transform.SetParent(hint.Transform, true);
         }
     }

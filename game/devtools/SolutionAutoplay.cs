@@ -16,11 +16,11 @@ public sealed class SolutionAutoplay : Behaviour
 
     /// <summary>Queues the strokes; before each one after the first the hand waits its entry of
     /// <paramref name="waits"/> in seconds, and never less than a hand takes between strokes.</summary>
-    public void Plan(IReadOnlyList<IReadOnlyList<float[]>> strokes, IReadOnlyList<float>? waits = null)
+    public void Plan(IReadOnlyList<IReadOnlyList<Vector2>> strokes, IReadOnlyList<float>? waits = null)
     {
         for (var index = 0; index < strokes.Count; index++)
         {
-            var points = strokes[index].Select(p => new Vector2(p[0], p[1])).ToArray();
+            var points = strokes[index];
             if (index > 0)
             {
                 var wait = waits is not null && index < waits.Count ? waits[index] : 0f;
@@ -28,7 +28,7 @@ public sealed class SolutionAutoplay : Behaviour
                 for (var i = 0; i < pause; i++) frames.Enqueue((points[0], false));
             }
             frames.Enqueue((points[0], true));
-            for (var i = 1; i < points.Length; i++)
+            for (var i = 1; i < points.Count; i++)
             {
                 var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(points[i - 1], points[i]) / StrokeDriver.StepLength));
                 for (var s = 1; s <= steps; s++) frames.Enqueue((Vector2.Lerp(points[i - 1], points[i], (float)s / steps), true));

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brimwell.Game.LevelFormat;
 
 /// <summary>
@@ -25,10 +27,10 @@ public sealed record LevelFile
     public IReadOnlyList<ObstacleData> Obstacles { get; init; } = Array.Empty<ObstacleData>();
 
     /// <summary>Hint drawings: each a poly-line of [x, y] points.</summary>
-    public IReadOnlyList<IReadOnlyList<float[]>> Hints { get; init; } = Array.Empty<IReadOnlyList<float[]>>();
+    public IReadOnlyList<IReadOnlyList<Vector2>> Hints { get; init; } = Array.Empty<IReadOnlyList<Vector2>>();
 
-    /// <summary>The strokes a player would draw to win, in drawing order.</summary>
-    public required IReadOnlyList<IReadOnlyList<float[]>> Solution { get; init; }
+    /// <summary>The strokes a player would draw to win, in drawing order, each a poly-line of [x, y] points.</summary>
+    public required IReadOnlyList<IReadOnlyList<Vector2>> Solution { get; init; }
 
     /// <summary>
     /// Seconds the reference solution waits before each of its strokes, counted from the lift of the stroke

@@ -25,6 +25,8 @@ public static class LevelFileReader
         // A key given twice is a mistake in the file; which of the two would win is not for the reader to guess.
         AllowDuplicateProperties = false,
         MaxDepth = 16,
+        // Points, pushes and motions are lists of numbers in the file; the game has them as vectors.
+        Converters = { new Vector2ArrayConverter(), new Vector3ArrayConverter() },
         TypeInfoResolver = LevelFileJson.Default,
     };
 
@@ -78,8 +80,8 @@ public static class LevelFileReader
         if (file is not JsonObject level) return null;
         JsonDefaults.Fill(level, Defaults(new LevelFile { Taps = [], Glass = new GlassData { X = 0, Y = 0 }, Solution = [] }));
         JsonDefaults.FillEach(level["taps"], Defaults(new TapData { X = 0, Y = 0 }));
-        var obstacleDefaults = Defaults(new ObstacleData { Shape = "", X = 0, Y = 0 });
-        var motionDefaults = Defaults(new MotionData { Kind = "", Amplitude = [], Frequency = [] });
+        var obstacleDefaults = Defaults(new ObstacleData { Shape = ObstacleShape.Box, X = 0, Y = 0 });
+        var motionDefaults = Defaults(new MotionData { Kind = MotionKind.Move, Amplitude = default, Frequency = default });
         if (level["obstacles"] is JsonArray obstacles)
             foreach (var obstacle in obstacles.OfType<JsonObject>())
             {

@@ -1,11 +1,14 @@
 using System.Globalization;
+using System.Numerics;
+using Brimwell.Game.Level;
 
 namespace Brimwell.Game.LevelFormat;
 
 /// <summary>
 /// Checks the values of a parsed level file: every number within a sane range, every list within a sane length,
-/// known names, points inside the view. The ranges are far wider than any level needs; they only keep out values
-/// that would overflow a count, freeze a frame or make the physics meaningless.
+/// points inside the view (the reader has already refused unknown names and lists of the wrong length). The ranges
+/// are far wider than any level needs; they only keep out values that would overflow a count, freeze a frame or
+/// make the physics meaningless.
 /// </summary>
 internal static class LevelFileValidator
 {
@@ -34,11 +37,6 @@ internal static class LevelFileValidator
     /// <summary>Longer than any level's water runs.</summary>
     private const float MaxWaitSeconds = 60f;
 
-    private static readonly string[] tapStates = { "water", "gas", "lava" };
-    private static readonly string[] shapes = { "box", "circle" };
-    private static readonly string[] bodies = { "static", "loose" };
-    private static readonly string[] motions = { "move", "rotate", "scale", "tangent" };
-
     public static void Check(string file, LevelFile level)
     {
         void Fail(string field, string problem) => throw new LevelFileException(file, field, problem);
@@ -58,13 +56,12 @@ internal static class LevelFileValidator
             if (tap is null) Fail(at, "is null");
             InView(at, tap!.X, tap.Y, Fail);
             Pair($"{at}.force", tap.Force, -MaxForce, MaxForce, Fail);
-            OneOf($"{at}.state", tap.State, tapStates, Fail);
             if (tap.Count < 1 || tap.Count > MaxDropsPerTap) Fail($"{at}.count", $"must be between 1 and {MaxDropsPerTap} drops (got {tap.Count})");
             drops += tap.Count;
             Within($"{at}.interval", tap.Interval, MinInterval, MaxInterval, Fail);
             Within($"{at}.rotation", tap.Rotation, -MaxRotation, MaxRotation, Fail);
         }
-        if (drops < 70) Fail("taps", "together the taps must pour at least the 70 drops a win needs");
+        if (drops < GlassFill.DropsToWin) Fail("taps", $"together the taps must pour at least the {GlassFill.DropsToWin} drops a win needs");
 
         if (level.Glass is null) Fail("glass", "is missing");
         InView("glass", level.Glass!.X, level.Glass.Y, Fail);
@@ -73,7 +70,7 @@ internal static class LevelFileValidator
         Length("obstacles", obstacles.Count, MaxObstacles, "obstacles", Fail);
         for (var i = 0; i < obstacles.Count; i++) Obstacle($"obstacles[{i}]", obstacles[i], Fail);
 
-        Strokes("hints", level.Hints ?? Array.Empty<IReadOnlyList<float[]>>(), Fail);
+        Strokes("hints", level.Hints ?? Array.Empty<IReadOnlyList<Vector2>>(), Fail);
         if (level.Solution is null || level.Solution.Count == 0) Fail("solution", "a level needs a reference solution of at least one stroke");
         Strokes("solution", level.Solution!, Fail);
 
@@ -85,18 +82,16 @@ internal static class LevelFileValidator
     private static void Obstacle(string at, ObstacleData? o, Action<string, string> fail)
     {
         if (o is null) fail(at, "is null");
-        OneOf($"{at}.shape", o!.Shape, shapes, fail);
-        InView(at, o.X, o.Y, fail);
-        OneOf($"{at}.body", o.Body, bodies, fail);
+        InView(at, o!.X, o.Y, fail);
         Within($"{at}.rotation", o.Rotation, -MaxRotation, MaxRotation, fail);
-        if (o.Hot && o.Body == "loose") fail($"{at}.hot", "a hot obstacle cannot be loose");
+        if (o.Hot && o.Body == ObstacleBody.Loose) fail($"{at}.hot", "a hot obstacle cannot be loose");
         switch (o.Shape)
         {
-            case "box":
+            case ObstacleShape.Box:
                 Within($"{at}.width", o.Width, MinSize, MaxSize, fail);
                 Within($"{at}.height", o.Height, MinSize, MaxSize, fail);
                 break;
-            case "circle":
+            case ObstacleShape.Circle:
                 Within($"{at}.radius", o.Radius, MinRadius, MaxRadius, fail);
                 break;
         }
@@ -107,15 +102,14 @@ internal static class LevelFileValidator
             var motion = moves[m];
             var mat = $"{at}.motions[{m}]";
             if (motion is null) fail(mat, "is null");
-            OneOf($"{mat}.kind", motion!.Kind, motions, fail);
-            Triple($"{mat}.amplitude", motion.Amplitude, MaxAmplitude, fail);
+            Triple($"{mat}.amplitude", motion!.Amplitude, MaxAmplitude, fail);
             Triple($"{mat}.frequency", motion.Frequency, MaxFrequency, fail);
-            if (motion.Kind == "move" && o.Rotation != 0f)
+            if (motion.Kind == MotionKind.Move && o.Rotation != 0f)
                 fail($"{at}.rotation", "an obstacle with a \"move\" motion turns to face its travel, so it cannot have a rotation of its own");
         }
     }
 
-    private static void Strokes(string field, IReadOnlyList<IReadOnlyList<float[]>> strokes, Action<string, string> fail)
+    private static void Strokes(string field, IReadOnlyList<IReadOnlyList<Vector2>> strokes, Action<string, string> fail)
     {
         Length(field, strokes.Count, MaxStrokes, "strokes", fail);
         for (var s = 0; s < strokes.Count; s++)
@@ -123,11 +117,7 @@ internal static class LevelFileValidator
             var stroke = strokes[s];
             if (stroke is null || stroke.Count < 2) fail($"{field}[{s}]", "a stroke needs at least 2 points");
             Length($"{field}[{s}]", stroke!.Count, MaxPointsPerStroke, "points", fail);
-            for (var p = 0; p < stroke.Count; p++)
-            {
-                if (stroke[p] is not { Length: 2 }) fail($"{field}[{s}][{p}]", "must be a pair [x, y]");
-                InView($"{field}[{s}][{p}]", stroke[p][0], stroke[p][1], fail);
-            }
+            for (var p = 0; p < stroke.Count; p++) InView($"{field}[{s}][{p}]", stroke[p].X, stroke[p].Y, fail);
         }
     }
 
@@ -154,28 +144,18 @@ internal static class LevelFileValidator
             fail(field, $"position ({F(x)}, {F(y)}) lies outside the view (x within ±{F(ViewHalfWidth)}, y within ±{F(ViewHalfHeight)})");
     }
 
-    private static void Pair(string field, float[]? values, float min, float max, Action<string, string> fail)
+    /// <summary>Each of the pair's numbers within the range, named by its place in the file's list.</summary>
+    private static void Pair(string field, Vector2 values, float min, float max, Action<string, string> fail)
     {
-        if (values is null || values.Length != 2) fail(field, "must be a pair [x, y]");
-        for (var i = 0; i < 2; i++) Within($"{field}[{i}]", values![i], min, max, fail);
+        Within($"{field}[0]", values.X, min, max, fail);
+        Within($"{field}[1]", values.Y, min, max, fail);
     }
 
-    private static void Triple(string field, float[]? values, float limit, Action<string, string> fail)
+    private static void Triple(string field, Vector3 values, float limit, Action<string, string> fail)
     {
-        if (values is null || values.Length != 3) fail(field, "must be three numbers [x, y, z]");
-        for (var i = 0; i < 3; i++) Within($"{field}[{i}]", values![i], -limit, limit, fail);
-    }
-
-    private static void OneOf(string field, string? value, string[] allowed, Action<string, string> fail)
-    {
-        if (value is null || !allowed.Contains(value)) fail(field, $"must be one of {string.Join(", ", allowed.Select(a => $"\"{a}\""))} (got {(value is null ? "nothing" : $"\"{Shown(value)}\"")})");
-    }
-
-    /// <summary>A name from the file as the message shows it: short, and with no control characters to break the line.</summary>
-    private static string Shown(string value)
-    {
-        var cut = value.Length > 20 ? value[..20] + "..." : value;
-        return new string(cut.Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        Within($"{field}[0]", values.X, -limit, limit, fail);
+        Within($"{field}[1]", values.Y, -limit, limit, fail);
+        Within($"{field}[2]", values.Z, -limit, limit, fail);
     }
 
     private static string F(float v) => v.ToString(CultureInfo.InvariantCulture);

@@ -6,8 +6,7 @@ namespace Brimwell.Game.LevelFormat;
 /// </summary>
 public sealed record ObstacleData
 {
-    /// <summary>"box" or "circle".</summary>
-    public required string Shape { get; init; }
+    public required ObstacleShape Shape { get; init; }
 
     public required float X { get; init; }
     public required float Y { get; init; }
@@ -19,8 +18,8 @@ public sealed record ObstacleData
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation { get; init; }
 
-    /// <summary>"static" or "loose" (loose ones fall once the first line is drawn; a hot one cannot be loose).</summary>
-    public string Body { get; init; } = "static";
+    /// <summary>A hot obstacle cannot be loose.</summary>
+    public ObstacleBody Body { get; init; } = ObstacleBody.Static;
 
     public bool Hot { get; init; }
 

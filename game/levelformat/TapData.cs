@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brimwell.Game.LevelFormat;
 
 /// <summary>A tap: where it pours, the push each drop gets, what it pours, how much and how fast.</summary>
@@ -7,10 +9,9 @@ public sealed record TapData
     public required float Y { get; init; }
 
     /// <summary>Force applied once to each new drop, [x, y].</summary>
-    public float[] Force { get; init; } = { 0f, 0f };
+    public Vector2 Force { get; init; }
 
-    /// <summary>"water", "gas" or "lava".</summary>
-    public string State { get; init; } = "water";
+    public TapState State { get; init; } = TapState.Water;
 
     public int Count { get; init; } = 100;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Brimwell.Game.LevelFormat;
@@ -25,7 +26,7 @@ public sealed class LevelFileReaderTests
         var level = LevelFileReader.Parse("7.json", Good);
         Assert.Equal(20f, level.Ink);
         Assert.Single(level.Taps);
-        Assert.Equal("static", level.Obstacles[0].Body);
+        Assert.Equal(ObstacleBody.Static, level.Obstacles[0].Body);
         Assert.Empty(level.Obstacles[0].Motions);
         Assert.Equal(2, level.Solution[0].Count);
     }
@@ -57,8 +58,8 @@ public sealed class LevelFileReaderTests
         { "obstacles (empty list)", l => LevelFileReader.Parse("1.json", Bare.Replace(Obstacles, "")).Obstacles.Count, 0 },
         { "hints", l => l.Hints.Count, 0 },
         { "waits", l => l.Waits.Count, 0 },
-        { "taps[0].force", l => string.Join(",", l.Taps[0].Force), "0,0" },
-        { "taps[0].state", l => l.Taps[0].State, "water" },
+        { "taps[0].force", l => l.Taps[0].Force, Vector2.Zero },
+        { "taps[0].state", l => l.Taps[0].State, TapState.Water },
         { "taps[0].count", l => l.Taps[0].Count, 100 },
         { "taps[0].interval", l => l.Taps[0].Interval, 0.02f },
         { "taps[0].rotation", l => l.Taps[0].Rotation, 0f },
@@ -66,7 +67,7 @@ public sealed class LevelFileReaderTests
         { "obstacles[0].width", l => l.Obstacles[0].Width, 0f },
         { "obstacles[0].height", l => l.Obstacles[0].Height, 0f },
         { "obstacles[0].rotation", l => l.Obstacles[0].Rotation, 0f },
-        { "obstacles[0].body", l => l.Obstacles[0].Body, "static" },
+        { "obstacles[0].body", l => l.Obstacles[0].Body, ObstacleBody.Static },
         { "obstacles[0].hot", l => l.Obstacles[0].Hot, false },
         { "obstacles[0].idea", l => l.Obstacles[0].Idea, false },
         { "obstacles[0].motions (empty list)", l => LevelFileReader.Parse("1.json", Bare.Replace(Motions, "")).Obstacles[0].Motions.Count, 0 },
@@ -277,5 +278,73 @@ public sealed class LevelFileReaderTests
         var error = Assert.Throws<LevelFileException>(() => LevelFileReader.Read(Path.Combine(Path.GetTempPath(), "no-such-level-" + Guid.NewGuid() + ".json")));
         Assert.EndsWith(".json", error.File);
         Assert.Contains("cannot be read", error.Problem);
+    }
+
+    /// <summary>
+    /// A name or a list of numbers the reader itself refuses, before any check of the values, so the builder only
+    /// ever sees names it knows: the problem says what the field may hold and where in the text it went wrong.
+    /// </summary>
+    public static TheoryData<string, string, string, string, string> UnreadableValues => new()
+    {
+        // name, what to replace in the good file, replacement, the field the error must name, how its problem begins
+        { "a state in capitals", "\"state\": \"water\"", "\"state\": \"Water\"", "taps[0].state", "must be one of \"water\", \"gas\", \"lava\" (got \"Water\")" },
+        { "a state as a number", "\"state\": \"water\"", "\"state\": 0", "taps[0].state", "must be one of \"water\", \"gas\", \"lava\" (got a number)" },
+        { "a state of null", "\"state\": \"water\"", "\"state\": null", "taps[0].state", "must be one of \"water\", \"gas\", \"lava\" (got null)" },
+        { "a long state with a line break", "\"state\": \"water\"", "\"state\": \"wa\\nter and a great deal more\"", "taps[0].state", "must be one of \"water\", \"gas\", \"lava\" (got \"wa?ter and a great d...\")" },
+        { "an empty shape", "\"shape\": \"box\"", "\"shape\": \"\"", "obstacles[0].shape", "must be one of \"box\", \"circle\" (got \"\")" },
+        { "a body as a list", "\"rotation\": 10", "\"rotation\": 10, \"body\": [\"loose\"]", "obstacles[0].body", "must be one of \"static\", \"loose\" (got a list)" },
+        { "a body as a flag", "\"rotation\": 10", "\"rotation\": 10, \"body\": true", "obstacles[0].body", "must be one of \"static\", \"loose\" (got true)" },
+        { "an unknown motion", "\"rotation\": 10", "\"motions\": [ { \"kind\": \"spin\", \"amplitude\": [0, 0, 1], \"frequency\": [0, 0, 1] } ]", "obstacles[0].motions[0].kind", "must be one of \"move\", \"rotate\", \"scale\", \"tangent\" (got \"spin\")" },
+        { "a motion as an object", "\"rotation\": 10", "\"motions\": [ { \"kind\": { \"move\": 1 }, \"amplitude\": [0, 0, 1], \"frequency\": [0, 0, 1] } ]", "obstacles[0].motions[0].kind", "must be one of \"move\", \"rotate\", \"scale\", \"tangent\" (got an object)" },
+        { "a force of three", "\"force\": [0, 0]", "\"force\": [0, 0, 0]", "taps[0].force", "must be a pair of numbers [x, y]" },
+        { "a force as an object", "\"force\": [0, 0]", "\"force\": { \"x\": 0, \"y\": 0 }", "taps[0].force", "must be a pair of numbers [x, y]" },
+        { "a force with a text", "\"force\": [0, 0]", "\"force\": [0, \"1\"]", "taps[0].force", "must be a pair of numbers [x, y]" },
+        { "a point of three", "[[-1, 1], [1, -1]]", "[[-1, 1, 0], [1, -1]]", "solution[0][0]", "must be a pair of numbers [x, y]" },
+        { "a point beyond any float", "[[-1, 1], [1, -1]]", "[[-1, 1], [1, -1e39]]", "solution[0][1]", "must be a pair of numbers [x, y] (-1e39 is out of range)" },
+        { "a hint point of one", "\"hints\": [ [[0, 1], [1, 0]] ]", "\"hints\": [ [[0, 1], [1]] ]", "hints[0][1]", "must be a pair of numbers [x, y]" },
+        { "an amplitude of four", "\"rotation\": 10", "\"motions\": [ { \"kind\": \"rotate\", \"amplitude\": [0, 0, 1, 0], \"frequency\": [0, 0, 1] } ]", "obstacles[0].motions[0].amplitude", "must be three numbers [x, y, z]" },
+        { "a frequency of null", "\"rotation\": 10", "\"motions\": [ { \"kind\": \"rotate\", \"amplitude\": [0, 0, 1], \"frequency\": null } ]", "obstacles[0].motions[0].frequency", "must be three numbers [x, y, z]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableValues))]
+    public void A_name_or_list_of_numbers_the_reader_does_not_know_fails_as_the_file_is_read(string name, string find, string replace, string field, string problem)
+    {
+        var json = Good.Replace(find, replace, StringComparison.Ordinal);
+        Assert.NotEqual(Good, json);
+        var error = Assert.Throws<LevelFileException>(() => LevelFileReader.Parse("12.json", json));
+        Assert.True(error.Message.StartsWith($"12.json: {field}: {problem}", StringComparison.Ordinal), $"{name}: {error.Message}");
+        // Only the reader knows the place in the text; the checks after it name the field alone.
+        Assert.Matches(@" \(line \d+, position \d+\)$", error.Problem);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    public static TheoryData<string, string, string> Spellings => new()
+    {
+        // what to replace in the good file, replacement, how the level is written out again
+        { "\"state\": \"water\"", "\"state\": \"water\"", "\"state\":\"water\"" },
+        { "\"state\": \"water\"", "\"state\": \"gas\"", "\"state\":\"gas\"" },
+        { "\"state\": \"water\"", "\"state\": \"lava\"", "\"state\":\"lava\"" },
+        { "\"shape\": \"box\"", "\"shape\": \"box\"", "\"shape\":\"box\"" },
+        { "\"shape\": \"box\", \"x\": 0, \"y\": 0, \"width\": 1, \"height\": 0.2", "\"shape\": \"circle\", \"x\": 0, \"y\": 0, \"radius\": 0.5", "\"shape\":\"circle\"" },
+        { "\"rotation\": 10", "\"rotation\": 10", "\"body\":\"static\"" },
+        { "\"rotation\": 10", "\"rotation\": 10, \"body\": \"loose\"", "\"body\":\"loose\"" },
+        { "\"rotation\": 10", "\"motions\": [ { \"kind\": \"move\", \"amplitude\": [1, 0, 0], \"frequency\": [1, 0, 0] } ]", "\"kind\":\"move\"" },
+        { "\"rotation\": 10", "\"motions\": [ { \"kind\": \"rotate\", \"amplitude\": [0, 0, 30], \"frequency\": [0, 0, 2] } ]", "\"kind\":\"rotate\"" },
+        { "\"rotation\": 10", "\"motions\": [ { \"kind\": \"scale\", \"amplitude\": [0.5, 0.5, 0], \"frequency\": [1, 1, 0] } ]", "\"kind\":\"scale\"" },
+        { "\"rotation\": 10", "\"motions\": [ { \"kind\": \"tangent\", \"amplitude\": [1, 0, 0], \"frequency\": [1, 0, 0] } ]", "\"kind\":\"tangent\"" },
+        { "\"force\": [0, 0]", "\"force\": [-0.5, 2.25]", "\"force\":[-0.5,2.25]" },
+        { "[[-1, 1], [1, -1]]", "[[-1, 1], [1.125, -1]]", "\"solution\":[[[-1,1],[1.125,-1]]]" },
+    };
+
+    /// <summary>The level's fingerprint in a replay is the level written out in this form, so it must keep the file's own spelling.</summary>
+    [Theory]
+    [MemberData(nameof(Spellings))]
+    public void A_level_is_written_out_in_the_files_own_spelling_and_reads_back_the_same(string find, string replace, string written)
+    {
+        var level = LevelFileReader.Parse("7.json", Good.Replace(find, replace, StringComparison.Ordinal));
+        var json = JsonSerializer.Serialize(level, LevelFileReader.TypeInfo);
+        Assert.Contains(written, json);
+        Assert.Equal(json, JsonSerializer.Serialize(LevelFileReader.Parse("7.json", json), LevelFileReader.TypeInfo));
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brimwell.Game.Art;
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
@@ -36,7 +35,7 @@ public sealed class PlaythroughTests : IDisposable
     private void WinTheLevel()
     {
         var file = LevelFileReader.Read(Path.Combine(pack.Value, game.ActiveScene + ".json"));
-        foreach (var stroke in file.Solution) game.Harness.Draw(stroke.Select(p => new Vector2(p[0], p[1])).ToArray());
+        foreach (var stroke in file.Solution) game.Harness.Draw(stroke.ToArray());
         var level = GameManager.Instance!;
         game.Harness.StepUntil(() => level.LevCompleteScreen is { ActiveSelf: true } && level.lc_bottombuttons!.LocalScale.X >= 1f, 60 * 30);
     }
