@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Brimwell.Game;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.Boot;
+using Brimwell.Game.DevTools;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
 using Brimwell.Platform.Rendering;

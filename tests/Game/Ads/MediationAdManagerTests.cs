@@ -1,6 +1,6 @@
+using Brimwell.Game;
 using Brimwell.Game.Ads;
 using Brimwell.Game.Menus;
-using Brimwell.Game.Scenes;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Services.Ads;
 using Brimwell.Tests.Game.Menus;
