@@ -29,6 +29,7 @@ internal sealed class UiPainter
     private readonly ParticlePainter particles;
     private readonly TextPainter text = new();
     private readonly FontLibrary fonts;
+    private readonly FocusRingPainter focusRing;
 
     public UiPainter(ShapeBatch batch, FontLibrary fonts)
     {
@@ -36,6 +37,7 @@ internal sealed class UiPainter
         this.fonts = fonts;
         sprites = new SpritePainter(batch);
         particles = new ParticlePainter(batch, sprites);
+        focusRing = new FocusRingPainter(sprites);
     }
 
     public void Paint(Runtime runtime)
@@ -60,6 +62,8 @@ internal sealed class UiPainter
             }
             PaintEffects(canvas);
         }
+        // Over everything: the focus only ever rests on a control the pointer could press, so nothing covers it.
+        if (runtime.EventSystem.FocusedControl is { } ringed) focusRing.Paint(ringed.ScreenRect);
         graphics.Clear();
         canvases.Clear();
     }

@@ -7,8 +7,9 @@ namespace Brimwell.Game.Menus;
 
 /// <summary>
 /// A desktop player's keys in a level: R starts it again, as the restart button does; Enter presses the
-/// main button of the result card that is up (Next Level, or Try Again); W on a result card shows the attempt
-/// again in a window of its own.
+/// main button of the result card that is up (Next Level, or Try Again), unless the keyboard's focus rests on
+/// another button, which Enter then presses instead; W on a result card shows the attempt again in a window
+/// of its own.
 /// </summary>
 public sealed class LevelShortcutKeys : Behaviour
 {
@@ -24,7 +25,7 @@ public sealed class LevelShortcutKeys : Behaviour
     protected override void Update()
     {
         var input = Runtime.Current.Input;
-        var confirm = input.KeyPressed(ConfirmKey);
+        var confirm = input.KeyPressed(ConfirmKey) && !Runtime.Current.EventSystem.FocusPressedThisFrame;
         var watch = input.KeyPressed(WatchKey);
         // Most frames no key is down: nothing below, the search for a video above all, is done then.
         if (!confirm && !watch && !input.KeyPressed(RestartKey)) return;

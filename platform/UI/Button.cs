@@ -9,6 +9,12 @@ public sealed class Button : Selectable
 
     internal override void OnPointerClick() => onClick.Invoke();
 
+    internal override bool OnKeyPress()
+    {
+        OnPointerClick();
+        return true;
+    }
+
     /// <summary>Presses the button as a click would, from a key say; a button that cannot be pressed now is left alone.</summary>
     public bool Press()
     {

@@ -9,8 +9,9 @@ namespace Brimwell.Platform.UI;
 /// top-most graphic under the pointer that takes the pointer (higher canvases first, then what is drawn
 /// later) and from there to the nearest control at or above it; that control becomes the current selection,
 /// and a press anywhere else clears it. A control is clicked when the pointer is released over the same
-/// control it went down on while the control is still usable; a held slider follows the pointer; the
-/// selected control gets the frame's keys.
+/// control it went down on while the control is still usable; a held slider follows the pointer; the keys
+/// move the selection as a keyboard's focus (<see cref="KeyboardFocus"/>); the selected control gets the
+/// frame's keys.
 /// </summary>
 public sealed class EventSystem
 {
@@ -19,8 +20,13 @@ public sealed class EventSystem
     private readonly List<Graphic> graphicBuffer = new();
     private Selectable? selection;
     private Selectable? pressed;
+    private readonly KeyboardFocus focus;
 
-    internal EventSystem(Runtime runtime) => this.runtime = runtime;
+    internal EventSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        focus = new KeyboardFocus(this);
+    }
 
     internal CanvasRegistry Canvases { get; } = new();
 
@@ -37,6 +43,12 @@ public sealed class EventSystem
             value?.OnSelected();
         }
     }
+
+    /// <summary>The selection while the keys are moving it: the control to ring, so the player sees where Enter goes.</summary>
+    public Selectable? FocusedControl => focus.Visible && CurrentSelection is { } control && control.IsInteractable() ? control : null;
+
+    /// <summary>Enter pressed the focused control in this frame; a shortcut on Enter leaves that press alone.</summary>
+    public bool FocusPressedThisFrame => focus.PressedThisFrame;
 
     /// <summary>The pointer is over a graphic that takes the pointer.</summary>
     public bool PointerOverUI => GraphicAt(runtime.Input.PointerPosition) is not null;
@@ -77,7 +89,8 @@ public sealed class EventSystem
         if (input.PointerPressed) Press(point);
         else if (input.PointerHeld && pressed is not null && pressed.IsInteractable()) pressed.OnPointerDrag(point);
         if (input.PointerReleased) Release(point);
-        if (CurrentSelection is { } focus && focus.IsInteractable()) focus.OnKeyboard(input);
+        focus.Process(input);
+        if (CurrentSelection is { } selected && selected.IsInteractable()) selected.OnKeyboard(input);
     }
 
     private void Hover(Selectable? over)
@@ -91,6 +104,7 @@ public sealed class EventSystem
 
     private void Press(Vector2 point)
     {
+        focus.Hide();
         if (pressed is not null) pressed.IsPressed = false;
         var target = ControlAt(point);
         if (target is not null && !target.IsInteractable()) target = null;

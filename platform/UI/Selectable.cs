@@ -57,6 +57,9 @@ public abstract class Selectable : Component
     /// <summary>The pointer went down and came up on this control while it stayed usable.</summary>
     internal virtual void OnPointerClick() { }
 
+    /// <summary>Enter, while the keyboard's focus is on this control: true when the control did something with it.</summary>
+    internal virtual bool OnKeyPress() => false;
+
     internal virtual void OnSelected() { }
 
     internal virtual void OnDeselected() { }

@@ -49,6 +49,12 @@ public sealed class Toggle : Selectable
 
     internal override void OnPointerClick() => IsOn = !isOn;
 
+    internal override bool OnKeyPress()
+    {
+        OnPointerClick();
+        return true;
+    }
+
     private void Set(bool value, bool notify)
     {
         if (isOn == value) return;
