@@ -18,6 +18,7 @@ public static class GameStatics
         UIController.ResetStatics();
         GameManager.Instance = null;
         GameManager.isParticleSpawned = false;
+        SteadyHand.IsOn = false;
         LevelInk.Instance = null;
         GlassFill.isOtherObjectsInAquariam = false;
         SoundController.Instance = null;

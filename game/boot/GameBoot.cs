@@ -29,6 +29,7 @@ public static class GameBoot
         runtime.Scenes.Loaded += recorder.OnSceneLoaded;
         RegisterDefaultServices(runtime, options);
         SaveWarning.Create();
+        AccessibilitySettings.ApplyStored();
 
         var folder = options.LevelsFolder ?? ContentPaths.LevelsFolder;
         var given = options.LevelFiles ?? new Dictionary<int, LevelFile>();

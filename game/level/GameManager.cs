@@ -52,6 +52,8 @@ public sealed partial class GameManager : Behaviour
     public static GameManager? Instance;
     public static bool isParticleSpawned;
 
+    private readonly SteadyHand steadyHand = new();
+
     protected override void Awake() => Instance = this;
 
     protected override void Update()
@@ -66,10 +68,12 @@ public sealed partial class GameManager : Behaviour
         if ((PenCapacity?.Value ?? 0f) <= InkReserve || !input.PointerHeld) SetPencilActive(false);
 
         var ink = PenCapacity?.Value ?? 0f;
+        var finger = PointerWorld();
+        var pencilAt = finger;
         if (input.PointerPressed)
         {
             if (IsSomethingUnderPointer(out _)) allowDrawing = false;
-            else StartLine();
+            else StartLine(finger);
         }
         else if (input.PointerHeld && !allowDrawing)
         {
@@ -77,18 +81,19 @@ public sealed partial class GameManager : Behaviour
             {
                 if (uiSelected) return;
             }
-            else StartLine();
+            else StartLine(finger);
         }
         else if (input.PointerHeld && !stopHolding && allowDrawing && ink > 0f)
         {
-            DrawStep();
+            if (SteadyHand.IsOn) pencilAt = new Vector3(steadyHand.Follow(new Vector2(finger.X, finger.Y)), finger.Z);
+            DrawStep(pencilAt);
         }
         else if (input.PointerReleased && !stopHolding && allowDrawing)
         {
             ReleaseStep();
         }
 
-        LastMosPos = PointerWorld();
+        LastMosPos = pencilAt;
     }
 
     /// <summary>
@@ -158,8 +163,9 @@ public sealed partial class GameManager : Behaviour
         return hit is not null;
     }
 
-    private void StartLine()
+    private void StartLine(Vector3 finger)
     {
+        steadyHand.Start(new Vector2(finger.X, finger.Y));
         stopHolding = false;
         allowDrawing = true;
         listPoint.Clear();
@@ -167,9 +173,9 @@ public sealed partial class GameManager : Behaviour
         ShowHint(false);
     }
 
-    private void DrawStep()
+    /// <summary>Carries the stroke on to <paramref name="w"/>: the finger, or where a steady hand puts the pencil.</summary>
+    private void DrawStep(Vector3 w)
     {
-        var w = PointerWorld();
         var p = new Vector2(w.X, w.Y);
         var pencilRotation = Pencil?.SceneObject.GetComponent<TrignometricRotation>();
         var inkRunsOut = false;

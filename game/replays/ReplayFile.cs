@@ -4,12 +4,13 @@ namespace Brimwell.Game.Replays;
 /// One attempt at a level as a file (*.brimreplay, JSON): enough to play it again exactly. The game reads
 /// input once a frame, so a replay is the attempt's frames (their lengths, in runs of equal lengths) and the
 /// frames at which the pointer or a key changed, from the first frame after the level scene was loaded,
-/// with the random generator's state at that moment. Its outcome is what the attempt ended in.
+/// with the random generator's state at that moment, and whether the steady hand smoothed the strokes
+/// (version 2 on; a version 1 file never did). Its outcome is what the attempt ended in.
 /// </summary>
 public sealed record ReplayFile
 {
     public const string FormatName = "brimwell-replay";
-    public const int CurrentVersion = 1;
+    public const int CurrentVersion = 2;
     public const string Extension = ".brimreplay";
 
     public string Format { get; init; } = FormatName;
@@ -37,6 +38,9 @@ public sealed record ReplayFile
     public IReadOnlyList<PointerSample> Pointer { get; init; } = Array.Empty<PointerSample>();
 
     public IReadOnlyList<KeySample> Keys { get; init; } = Array.Empty<KeySample>();
+
+    /// <summary>The strokes followed the average of the finger's last places (<see cref="Level.SteadyHand"/>), so the same pointer drew other lines.</summary>
+    public bool SteadyDrawing { get; init; }
 
     public ReplayOutcome Outcome { get; init; } = new();
 

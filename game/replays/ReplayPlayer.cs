@@ -60,6 +60,8 @@ public static class ReplayPlayer
         runtime.Step(0f);
         if (runtime.Scenes.ActiveScene.Name != scene) return false;
         runtime.Random.Restore(replay.Seed, replay.Draws);
+        // The strokes are drawn as they were, whatever the watcher's own setting is.
+        Level.SteadyHand.IsOn = replay.SteadyDrawing;
         var c = replay.Clock;
         runtime.Clock.Restore(new ClockState(c.GameTime, c.UnscaledTime, c.SceneLoadedAt, c.Accumulated, c.TimeScale));
         return true;

@@ -25,6 +25,7 @@ public sealed class ReplayRecorder : IInputSource
     private ClockState clock;
     private bool lastDown;
     private System.Numerics.Vector2 lastPosition;
+    private bool steadyDrawing;
 
     public ReplayRecorder(IInputSource inner, ReplayLibrary? library)
     {
@@ -75,6 +76,7 @@ public sealed class ReplayRecorder : IInputSource
         seed = runtime.Random.Seed;
         draws = runtime.Random.Draws;
         clock = runtime.Clock.Save();
+        steadyDrawing = SteadyHand.IsOn;
         frame = 0;
         runs.Clear();
         pointer.Clear();
@@ -120,6 +122,7 @@ public sealed class ReplayRecorder : IInputSource
             Frames = runs.Select(r => new FrameRun(r.Seconds, r.Count)).ToArray(),
             Pointer = pointer.Select(p => new PointerSample(p.Frame, p.X, p.Y, p.Down)).ToArray(),
             Keys = keys.Select(k => new KeySample(k.Frame, k.Key)).ToArray(),
+            SteadyDrawing = steadyDrawing,
             Outcome = ReplayOutcomes.Now(runtime, frameBegun),
         };
         LastFinished = replay;

@@ -43,7 +43,7 @@ public sealed class ReplayFileTests : IDisposable
     public static TheoryData<string, string> BadFiles() => new()
     {
         { "other-version", "was recorded on another version of level 4 (level hash 0123456789abcdef;" },
-        { "future", "was recorded by a newer version of the game (replay format 2; this one plays format 1)" },
+        { "future", "was recorded by a newer version of the game (replay format 3; this one plays format 2)" },
         { "truncated", "is damaged or cut short near line 1" },
         { "not-json", "is damaged or cut short near line 1, position 2" },
         { "not-a-replay", "is not a Brimwell replay (its \"format\" is not \"brimwell-replay\")" },
@@ -94,7 +94,7 @@ public sealed class ReplayFileTests : IDisposable
         return kind switch
         {
             "other-version" => Json(LevelFour.Value with { LevelHash = "0123456789abcdef" }),
-            "future" => Json(LevelFour.Value with { Version = 2 }),
+            "future" => Json(LevelFour.Value with { Version = ReplayFile.CurrentVersion + 1 }),
             "truncated" => good[..(good.Length / 2)],
             "not-json" => Encoding.UTF8.GetBytes("this is not a replay"),
             "not-a-replay" => Encoding.UTF8.GetBytes(text.Replace("\"brimwell-replay\"", "\"something-else\"", StringComparison.Ordinal)),

@@ -47,6 +47,44 @@ public sealed class ReplayRecordingTests
     }
 
     [Fact]
+    public void An_attempt_drawn_with_a_steady_hand_says_so_and_plays_back_steady_whatever_the_watcher_chose()
+    {
+        using var h = GameHarness.Boot(levelsFolder: null);
+        Brimwell.Game.Progress.AccessibilitySettings.SteadyDrawing = true;
+        h.EnterLevel(4);
+        var stroke = LevelFileReader.Read(Path.Combine(ContentPaths.LevelsFolder, "4.json")).Solution[0].ToArray();
+        // A shaky hand: every point a little off, the other way each time.
+        h.Strokes.Draw(stroke.Select((p, i) => p + new Vector2(0f, i % 2 == 0 ? 0.04f : -0.04f)).ToArray());
+        var game = GameManager.Instance!;
+        h.StepUntil(() => game.LevCompleteScreen!.ActiveSelf || game.LevelFailed!.ActiveSelf, 60 * 90);
+        h.Frames(2);
+        var recorded = h.Runtime.Services.Get<ReplayRecorder>().LastFinished!;
+        Assert.True(recorded.SteadyDrawing);
+
+        var kept = ReplayFileReader.Read(Path.Combine(h.DataFolder, "replays", "level-4-last.brimreplay"));
+        Assert.True(kept.SteadyDrawing);
+        Assert.Equal(recorded.Outcome, ReplayPlayer.Play(kept, "kept"));
+        Assert.NotEqual(recorded.Outcome.State, ReplayPlayer.Play(kept with { SteadyDrawing = false }, "unsteady").State);
+    }
+
+    [Fact]
+    public void A_replay_of_the_first_format_reads_as_drawn_without_the_steady_hand()
+    {
+        using var h = GameHarness.Boot(levelsFolder: null);
+        PlayReference(h, 4);
+        var recorded = h.Runtime.Services.Get<ReplayRecorder>().LastFinished!;
+        var json = System.Text.Encoding.UTF8.GetString(ReplayFileWriter.ToBytes(recorded));
+        var first = json.Replace("\"version\":2,", "\"version\":1,", StringComparison.Ordinal).Replace("\"steadyDrawing\":false,", "", StringComparison.Ordinal);
+        Assert.DoesNotContain("steadyDrawing", first, StringComparison.Ordinal);
+
+        var read = ReplayFileReader.Parse("first.brimreplay", System.Text.Encoding.UTF8.GetBytes(first));
+
+        Assert.Equal(1, read.Version);
+        Assert.False(read.SteadyDrawing);
+        Assert.Equal(recorded.Outcome, ReplayPlayer.Play(read, "first"));
+    }
+
+    [Fact]
     public void W_on_the_result_card_shows_the_attempt_just_ended_and_a_restart_leaves_no_replay_behind()
     {
         using var h = GameHarness.Boot(levelsFolder: null);
