@@ -20,7 +20,14 @@ public sealed class FacadeDropScene : IDropScene
     }
 
     /// <summary>The Aether shapes of the line's segments, so the raw build can hold the very same ones.</summary>
-    public IReadOnlyList<Shape> LineShapes => segments.Select(s => s.Fixture!.Shape).ToArray();
+    public IReadOnlyList<Shape> LineShapes
+    {
+        get
+        {
+            runtime.Physics.BuildPendingFixtures();
+            return segments.Select(s => s.Fixture!.Shape).ToArray();
+        }
+    }
 
     public void Step()
     {
