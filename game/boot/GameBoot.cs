@@ -11,7 +11,7 @@ using Brimwell.Platform.Services.Sharing;
 
 namespace Brimwell.Game.Boot;
 
-/// <summary>Boots a runtime with the game's build list, its services and its reset list.</summary>
+/// <summary>Boots a runtime with the game's build list, its services, its reset list and its physics rules.</summary>
 public static class GameBoot
 {
     public static Runtime Start(GameOptions options)
@@ -24,6 +24,7 @@ public static class GameBoot
             Input = recorder,
             ResetStatics = GameStatics.ResetAll,
             LogToConsole = options.LogToConsole,
+            Physics = GamePhysics.Setup,
         });
         runtime.Services.Set(recorder);
         runtime.Scenes.Loaded += recorder.OnSceneLoaded;

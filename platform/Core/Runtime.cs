@@ -39,7 +39,7 @@ public sealed class Runtime
         Resources = new Resources();
         Services = new ServiceRegistry();
         Services.Set(new KeyValueStore(options.DataFolder));
-        Physics = new PhysicsWorld();
+        Physics = new PhysicsWorld(options.Physics);
         EventSystem = new EventSystem(this);
         Visibility = new VisibilityTracker(this);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);

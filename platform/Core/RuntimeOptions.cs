@@ -1,4 +1,5 @@
 using Brimwell.Platform.Input;
+using Brimwell.Platform.Physics;
 
 namespace Brimwell.Platform.Core;
 
@@ -23,4 +24,7 @@ public sealed class RuntimeOptions
 
     /// <summary>Also write the log to the console.</summary>
     public bool LogToConsole { get; init; } = true;
+
+    /// <summary>The game's rules for its physics world.</summary>
+    public PhysicsSetup Physics { get; init; } = new();
 }

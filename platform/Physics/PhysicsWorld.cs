@@ -31,10 +31,10 @@ public sealed class PhysicsWorld : IDisposable
     /// </summary>
     internal static bool UseAetherTree { get; set; }
 
-    public PhysicsWorld()
+    public PhysicsWorld(PhysicsSetup setup)
     {
         SolverSettings.EnsureApplied();
-        PhysicsLayers.ResetToDefaults();
+        PhysicsLayers.Reset(setup.Layers);
         PhysicsSettings.ResetToDefaults();
         world = CreateAetherWorld(DefaultGravity.ToAether());
         contacts = new ContactRecorder(world.ContactManager);

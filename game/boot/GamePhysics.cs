@@ -1,0 +1,16 @@
+using Brimwell.Platform.Physics;
+
+namespace Brimwell.Game.Boot;
+
+/// <summary>The rules of the game's physics world, given to the runtime at boot.</summary>
+public static class GamePhysics
+{
+    public static PhysicsSetup Setup { get; } = new()
+    {
+        // Steam and gas drops meet only each other. They must never count in the glass or rest on a line
+        // (that would read as water), and steam must rise through obstacles instead of piling under them;
+        // touching each other makes a gas stream spread into a soft cloud instead of one dot of drops
+        // stacked on the spawn point.
+        Layers = LayerCollisionMatrix.AllCollide.WithOnly(PhysicsLayers.Gas, PhysicsLayers.Gas),
+    };
+}
