@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimwell.Game.Boot;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Physics;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -13,7 +14,7 @@ public sealed class FacadeDropScene : IDropScene
 
     public FacadeDropScene(DropSceneLayout layout)
     {
-        runtime = Runtime.Boot(new RuntimeOptions { Seed = 1, LogToConsole = false });
+        runtime = Runtime.Boot(new RuntimeOptions { Seed = 1, LogToConsole = false, Physics = GamePhysics.Setup });
         BuildGlass(layout);
         BuildLine(layout);
         BuildDrops(layout);

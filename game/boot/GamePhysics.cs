@@ -12,5 +12,8 @@ public static class GamePhysics
         // touching each other makes a gas stream spread into a soft cloud instead of one dot of drops
         // stacked on the spawn point.
         Layers = LayerCollisionMatrix.AllCollide.WithOnly(PhysicsLayers.Gas, PhysicsLayers.Gas),
+        // Cells a little larger than a drop, where most of a level's bodies are; 64 units to a side, far more
+        // than the screen, so only a stray leaving it ends in the edge cells.
+        Grid = new BroadPhaseGrid(cellSize: 0.25f, cells: 256),
     };
 }

@@ -14,7 +14,7 @@ internal static class AetherWarmUp
     public static void Run()
     {
         // The same broad phase as the game's worlds, so its searches are compiled here too.
-        var world = PhysicsWorld.CreateAetherWorld(new AVector2(0f, -9.81f));
+        var world = PhysicsWorld.CreateAetherWorld(new AVector2(0f, -9.81f), BroadPhaseGrid.Default);
         var ground = world.CreateBody(AVector2.Zero, 0f, AetherBodyType.Static);
         ground.CreateRectangle(6f, 0.2f, 1f, new AVector2(0f, -2f));
         var sensor = ground.CreateRectangle(1f, 1f, 1f, new AVector2(1.5f, -1.4f));

@@ -8,4 +8,7 @@ public sealed record PhysicsSetup
 {
     /// <summary>Which layers collide.</summary>
     public LayerCollisionMatrix Layers { get; init; } = LayerCollisionMatrix.AllCollide;
+
+    /// <summary>The broad phase's grid, best sized to the small bodies the world holds most of.</summary>
+    public BroadPhaseGrid Grid { get; init; } = BroadPhaseGrid.Default;
 }

@@ -36,15 +36,15 @@ public sealed class PhysicsWorld : IDisposable
         SolverSettings.EnsureApplied();
         PhysicsLayers.Reset(setup.Layers);
         PhysicsSettings.ResetToDefaults();
-        world = CreateAetherWorld(DefaultGravity.ToAether());
+        world = CreateAetherWorld(DefaultGravity.ToAether(), setup.Grid);
         contacts = new ContactRecorder(world.ContactManager);
         Queries = new WorldQueries(world, Pending);
         appliedMatrixRevision = PhysicsLayers.MatrixRevision;
     }
 
     /// <summary>An Aether world with the broad phase every world of this layer uses.</summary>
-    internal static World CreateAetherWorld(AVector2 gravity) =>
-        UseAetherTree ? new World(gravity) : new World(new GridBroadPhase()) { Gravity = gravity };
+    internal static World CreateAetherWorld(AVector2 gravity, BroadPhaseGrid grid) =>
+        UseAetherTree ? new World(gravity) : new World(new GridBroadPhase(grid)) { Gravity = gravity };
 
     public Vector2 Gravity
     {
