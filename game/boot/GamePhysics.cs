@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brimwell.Platform.Physics;
 
 namespace Brimwell.Game.Boot;
@@ -15,5 +16,18 @@ public static class GamePhysics
         // Cells a little larger than a drop, where most of a level's bodies are; 64 units to a side, far more
         // than the screen, so only a stray leaving it ends in the edge cells.
         Grid = new BroadPhaseGrid(cellSize: 0.25f, cells: 256),
+        // A level's shapes: a shelf with the glass's trigger on it, a drawn line of thin segments and a tap's
+        // worth of drops poured onto them, long enough for the pile to settle.
+        WarmUp = new WarmUpScene
+        {
+            FloorSize = new Vector2(6f, 0.2f),
+            SensorSide = 1f,
+            RowBoxes = 20,
+            RowBoxSize = new Vector2(0.1f, 0.05f),
+            Circles = 60,
+            CircleRadius = 0.06f,
+            CircleColumns = 6,
+            Steps = 90,
+        },
     };
 }

@@ -11,4 +11,7 @@ public sealed record PhysicsSetup
 
     /// <summary>The broad phase's grid, best sized to the small bodies the world holds most of.</summary>
     public BroadPhaseGrid Grid { get; init; } = BroadPhaseGrid.Default;
+
+    /// <summary>The scene the solver is warmed up on, by the first world the process makes.</summary>
+    public WarmUpScene WarmUp { get; init; } = new();
 }

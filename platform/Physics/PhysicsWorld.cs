@@ -34,6 +34,7 @@ public sealed class PhysicsWorld : IDisposable
     public PhysicsWorld(PhysicsSetup setup)
     {
         SolverSettings.EnsureApplied();
+        AetherWarmUp.RunOnce(setup.WarmUp, setup.Grid);
         PhysicsLayers.Reset(setup.Layers);
         PhysicsSettings.ResetToDefaults();
         world = CreateAetherWorld(DefaultGravity.ToAether(), setup.Grid);
