@@ -107,8 +107,9 @@ public sealed class RigidBody : Component
     /// Continuous collision detection against moving bodies too, so a fast body cannot pass through a thin
     /// one in a single step. Every dynamic body is swept against static and kinematic bodies anyway; a
     /// continuous one is also swept against other dynamic bodies, but only in steps where it moves faster
-    /// than <see cref="PhysicsBody.SweepSpeed"/>. Sweeping a resting line under a pile of drops in every step
-    /// cost about 10 ms a step at 300 drops and 180 ms at 1000; a slow body cannot skip through anything.
+    /// than <see cref="PhysicsBody.SweepSpeed"/>: sweeping a resting line under a pile of drops in every step
+    /// made each step many times slower (bench/README.md, under "physics"), and a slow body cannot skip
+    /// through anything.
     /// </summary>
     public bool ContinuousCollision
     {
