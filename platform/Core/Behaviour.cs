@@ -65,26 +65,30 @@ public abstract class Behaviour : Component
     /// <summary>Called when the object's renderers stop being visible to every camera.</summary>
     protected internal virtual void OnBecameInvisible() { }
 
-    public Routine StartRoutine(IEnumerator routine) => Runtime.Current.Routines.Start(this, routine);
+    // Everything a behaviour schedules goes to the runtime its object lives in: an object kept past a new boot
+    // must not reach into the runtime that replaced its own.
+    private Runtime OwnRuntime => SceneObject.Runtime ?? throw new InvalidOperationException($"{this} is not in a runtime");
+
+    public Routine StartRoutine(IEnumerator routine) => OwnRuntime.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
+    public void StopAllRoutines() => OwnRuntime.Routines.StopAll(this);
 
     /// <summary>Runs the named parameterless operation of this behaviour after a delay in game time.</summary>
-    public void Invoke(string operationName, float delaySeconds) => Runtime.Current.Invocations.Schedule(this, operationName, delaySeconds, 0f);
+    public void Invoke(string operationName, float delaySeconds) => OwnRuntime.Invocations.Schedule(this, operationName, delaySeconds, 0f);
 
     /// <summary>Runs the named operation after a delay and then every interval.</summary>
     public void InvokeRepeating(string operationName, float delaySeconds, float intervalSeconds) =>
-        Runtime.Current.Invocations.Schedule(this, operationName, delaySeconds, intervalSeconds);
+        OwnRuntime.Invocations.Schedule(this, operationName, delaySeconds, intervalSeconds);
 
-    public void CancelInvoke(string operationName) => Runtime.Current.Invocations.Cancel(this, operationName);
+    public void CancelInvoke(string operationName) => OwnRuntime.Invocations.Cancel(this, operationName);
 
-    public void CancelInvoke() => Runtime.Current.Invocations.CancelAll(this);
+    public void CancelInvoke() => OwnRuntime.Invocations.CancelAll(this);
 
-    public bool IsInvoking(string operationName) => Runtime.Current.Invocations.IsPending(this, operationName);
+    public bool IsInvoking(string operationName) => OwnRuntime.Invocations.IsPending(this, operationName);
 
-    public bool IsInvoking() => Runtime.Current.Invocations.IsPending(this, null);
+    public bool IsInvoking() => OwnRuntime.Invocations.IsPending(this, null);
 
     internal override void OnAttached()
     {
@@ -108,20 +112,21 @@ public abstract class Behaviour : Component
         else
         {
             if (Awoken && enabled) RunDisable();
-            Runtime.Current.Routines.StopAll(this);
+            SceneObject.Runtime?.Routines.StopAll(this);
         }
     }
 
     internal override void OnDetached()
     {
-        Runtime.Current.Routines.StopAll(this);
-        Runtime.Current.Invocations.CancelAll(this);
+        var runtime = SceneObject.Runtime;
+        runtime?.Routines.StopAll(this);
+        runtime?.Invocations.CancelAll(this);
     }
 
     private void RunEnable()
     {
         OnEnable();
-        if (!Started && !StartQueued) Runtime.Current.QueueStart(this);
+        if (!Started && !StartQueued) OwnRuntime.QueueStart(this);
     }
 
     private void RunDisable() => OnDisable();

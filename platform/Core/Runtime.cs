@@ -183,17 +183,6 @@ public sealed class Runtime
                 if (c is T match) yield return match;
     }
 
-    public void MarkSurvivor(SceneObject target)
-    {
-        MarkSurvivorTree(target);
-    }
-
-    private static void MarkSurvivorTree(SceneObject o)
-    {
-        o.SurvivesSceneLoads = true;
-        foreach (var child in o.Transform.Children) MarkSurvivorTree(child.SceneObject);
-    }
-
     internal void Register(SceneObject o)
     {
         o.SceneGeneration = sceneGeneration;

@@ -139,12 +139,12 @@ public sealed class SceneObject
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>Destroys the object and its children at the end of the frame (or after a delay in game time).</summary>
-    public static void Destroy(SceneObject? target, float delaySeconds = 0f) => Runtime.Current.Destroy(target, delaySeconds);
+    public static void Destroy(SceneObject? target, float delaySeconds = 0f) => target?.Runtime?.Destroy(target, delaySeconds);
 
     /// <summary>Deep copy of an object and its hierarchy; references inside the copied hierarchy point at the copies.</summary>
-    public static SceneObject Clone(SceneObject template, Transform? parent = null) => Runtime.Current.Clone(template, parent, null);
+    public static SceneObject Clone(SceneObject template, Transform? parent = null) => template.RuntimeToCloneIn.Clone(template, parent, null);
 
-    public static SceneObject Clone(SceneObject template, Vector3 position, Transform? parent = null) => Runtime.Current.Clone(template, parent, position);
+    public static SceneObject Clone(SceneObject template, Vector3 position, Transform? parent = null) => template.RuntimeToCloneIn.Clone(template, parent, position);
 
     /// <summary>Every active object with the tag, in creation order.</summary>
     public static SceneObject[] FindAllWithTag(string tag) => Runtime.Current.FindAllWithTag(tag);
@@ -156,7 +156,14 @@ public sealed class SceneObject
     /// <summary>The first active, enabled-or-not component of a type on an active object.</summary>
     public static T? FindFirstOfType<T>() where T : class => Runtime.Current.FindFirstOfType<T>();
 
-    public static void SurviveSceneLoads(SceneObject target) => Runtime.Current.MarkSurvivor(target);
+    public static void SurviveSceneLoads(SceneObject target)
+    {
+        target.SurvivesSceneLoads = true;
+        foreach (var child in target.Transform.Children) SurviveSceneLoads(child.SceneObject);
+    }
+
+    // A copy joins its template's runtime, wherever the call is made from.
+    private Runtime RuntimeToCloneIn => Runtime ?? throw new InvalidOperationException($"{this} is not in a runtime to copy into");
 
     internal void OnParentChanged(bool wasActive)
     {
