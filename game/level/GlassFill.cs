@@ -15,7 +15,7 @@ namespace Brimwell.Game.Level;
 /// The glass's trigger zone: counts the drops that enter, sets the fish swimming, and judges the level —
 /// a win 3 s after the 70th drop, a failure when drops stop coming for 5 s or an obstacle lies inside.
 /// </summary>
-public sealed class GlassFill : Behaviour
+public sealed class GlassFill : Behaviour, ITriggerListener
 {
     public const int FishStartsAt = 10;
     public const int LastRearmingDrop = 66;
@@ -43,7 +43,7 @@ public sealed class GlassFill : Behaviour
         isOtherObjectsInAquariam = false;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    void ITriggerListener.OnTriggerEnter(Collider other)
     {
         var entering = other.SceneObject;
         if (entering.CompareTag(LevelTags.Obstacle))

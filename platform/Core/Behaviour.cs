@@ -4,7 +4,8 @@ namespace Brimwell.Platform.Core;
 
 /// <summary>
 /// Game code attached to an object. The runtime calls the steps below at the points of the frame
-/// the frame order names; override only the ones a behaviour needs.
+/// the frame order names; override only the ones a behaviour needs. Contacts and triggers are heard by
+/// implementing the physics' listener interfaces, so that objects and behaviours know nothing of physics.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -49,12 +50,6 @@ public abstract class Behaviour : Component
 
     /// <summary>Called after routines and timed invocations in every rendered frame.</summary>
     protected internal virtual void LateUpdate() { }
-
-    protected internal virtual void OnContactBegin(Physics.Contact contact) { }
-
-    protected internal virtual void OnContactEnd(Physics.Contact contact) { }
-
-    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
 
     protected internal virtual void OnDestroyed() { }
 
