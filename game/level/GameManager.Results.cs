@@ -6,6 +6,7 @@ using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
 

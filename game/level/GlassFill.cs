@@ -6,6 +6,7 @@ using Brimwell.Game.Services;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 using Brimwell.Platform.Rendering;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 
 namespace Brimwell.Game.Level;

@@ -2,6 +2,7 @@ using Brimwell.Game.Ads;
 using Brimwell.Game.Level;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Game.Menus;
 

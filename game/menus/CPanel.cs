@@ -2,6 +2,7 @@ using System.Collections;
 using Brimwell.Game.Popups;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Game.Menus;
 

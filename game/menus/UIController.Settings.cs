@@ -2,6 +2,7 @@ using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.Services.Sharing;
 using Brimwell.Platform.UI;

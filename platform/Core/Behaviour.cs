@@ -62,28 +62,28 @@ public abstract class Behaviour : Component
 
     // Everything a behaviour schedules goes to the runtime its object lives in: an object kept past a new boot
     // must not reach into the runtime that replaced its own.
-    private Runtime OwnRuntime => SceneObject.Runtime ?? throw new InvalidOperationException($"{this} is not in a runtime");
+    private IBehaviourScheduler Scheduler => SceneObject.World ?? throw new InvalidOperationException($"{this} is not in a runtime");
 
-    public Routine StartRoutine(IEnumerator routine) => OwnRuntime.Routines.Start(this, routine);
+    public Routine StartRoutine(IEnumerator routine) => Scheduler.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => OwnRuntime.Routines.StopAll(this);
+    public void StopAllRoutines() => Scheduler.Routines.StopAll(this);
 
     /// <summary>Runs the named parameterless operation of this behaviour after a delay in game time.</summary>
-    public void Invoke(string operationName, float delaySeconds) => OwnRuntime.Invocations.Schedule(this, operationName, delaySeconds, 0f);
+    public void Invoke(string operationName, float delaySeconds) => Scheduler.Invocations.Schedule(this, operationName, delaySeconds, 0f);
 
     /// <summary>Runs the named operation after a delay and then every interval.</summary>
     public void InvokeRepeating(string operationName, float delaySeconds, float intervalSeconds) =>
-        OwnRuntime.Invocations.Schedule(this, operationName, delaySeconds, intervalSeconds);
+        Scheduler.Invocations.Schedule(this, operationName, delaySeconds, intervalSeconds);
 
-    public void CancelInvoke(string operationName) => OwnRuntime.Invocations.Cancel(this, operationName);
+    public void CancelInvoke(string operationName) => Scheduler.Invocations.Cancel(this, operationName);
 
-    public void CancelInvoke() => OwnRuntime.Invocations.CancelAll(this);
+    public void CancelInvoke() => Scheduler.Invocations.CancelAll(this);
 
-    public bool IsInvoking(string operationName) => OwnRuntime.Invocations.IsPending(this, operationName);
+    public bool IsInvoking(string operationName) => Scheduler.Invocations.IsPending(this, operationName);
 
-    public bool IsInvoking() => OwnRuntime.Invocations.IsPending(this, null);
+    public bool IsInvoking() => Scheduler.Invocations.IsPending(this, null);
 
     internal override void OnAttached()
     {
@@ -107,21 +107,21 @@ public abstract class Behaviour : Component
         else
         {
             if (Awoken && enabled) RunDisable();
-            SceneObject.Runtime?.Routines.StopAll(this);
+            SceneObject.World?.Routines.StopAll(this);
         }
     }
 
     internal override void OnDetached()
     {
-        var runtime = SceneObject.Runtime;
-        runtime?.Routines.StopAll(this);
-        runtime?.Invocations.CancelAll(this);
+        var world = SceneObject.World;
+        world?.Routines.StopAll(this);
+        world?.Invocations.CancelAll(this);
     }
 
     private void RunEnable()
     {
         OnEnable();
-        if (!Started && !StartQueued) OwnRuntime.QueueStart(this);
+        if (!Started && !StartQueued) Scheduler.QueueStart(this);
     }
 
     private void RunDisable() => OnDisable();

@@ -1,6 +1,6 @@
 using Brimwell.Platform.Input;
 
-namespace Brimwell.Platform.Core;
+namespace Brimwell.Platform.Hosting;
 
 /// <summary>What a runtime is booted with.</summary>
 public sealed class RuntimeOptions
