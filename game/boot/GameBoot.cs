@@ -39,8 +39,8 @@ public static class GameBoot
         {
             var number = n;
             runtime.Scenes.Add(given.TryGetValue(number, out var file)
-                ? new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.BuildInPlace(file, number))
-                : new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(folder, number)));
+                ? new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.BuildInPlace(runtime.Scenes, file, number))
+                : new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(runtime.Scenes, folder, number)));
         }
         runtime.Scenes.Add(new SceneDefinition(SceneNames.LevelMenu, () => LevelMenuSceneBuilder.Build(levels, options.DeveloperMode)));
         // The showcase of the shared facilities stays behind the game's own scenes, so their build indices stand.

@@ -108,7 +108,7 @@ public sealed class GlassFill : Behaviour, ITriggerListener
         if (MediationAdManager.isInterstitialLoaded)
             AnalyticsEvents.Log("advertising", "is_interstitial", "levelcomplete");
 
-        var scene = Runtime.Current.Scenes.ActiveScene;
+        var scene = Runtime.Of(this).Scenes.ActiveScene;
         LevelProgress.RecordCleared(scene.BuildIndex, scene.Name, Star, keepHigherStars: true, logAnalytics: true);
 
         gm?.ShowLevelComplete(Star);

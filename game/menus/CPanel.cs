@@ -80,7 +80,7 @@ public sealed class CPanel : KR_Singleton<CPanel>
             yield break;
         }
         state.Time = 0f;
-        var clock = Runtime.Current.Clock;
+        var clock = Runtime.Of(this).Clock;
         while (state.Time < state.Length)
         {
             state.Enabled = true;

@@ -48,6 +48,6 @@ public sealed class LockedLevelButtons : Behaviour
         var menu = UIController.Instance;
         menu?.ChangeScreen(GameScreens.LEVELPACKSCREEN, true);
         menu?.ChangeScreen(GameScreens.PLAYSCREEN, true);
-        Runtime.Current.Scenes.Load(SceneObject.Name);
+        Runtime.Of(this).Scenes.Load(SceneObject.Name);
     }
 }

@@ -25,7 +25,7 @@ public class KR_HUD : SharedSingleton<KR_HUD>
         get
         {
             if (Hud is { IsDestroyed: false }) return Hud;
-            var copy = Runtime.Current.Resources.Instantiate(ResourcePath);
+            var copy = Runtime.Of(this).Resources.Instantiate(ResourcePath);
             if (copy is null) return null;
             Hud = copy;
             copy.Name = "KR_HUD";

@@ -16,9 +16,9 @@ public sealed class GameServiceManager : SharedSingleton<GameServiceManager>
     /// <summary>The manager that woke up first.</summary>
     public static GameServiceManager? Ins;
 
-    private static IGameServices? Client => Runtime.Current.Services.Find<IGameServices>();
+    private IGameServices? Client => Runtime.Of(this).Services.Find<IGameServices>();
 
-    private static bool SignedIn => Client?.State == PlayerState.SignedIn;
+    private bool SignedIn => Client?.State == PlayerState.SignedIn;
 
     public void SigninGameService()
     {

@@ -105,7 +105,7 @@ public sealed class AudioSource : Component
         return false;
     }
 
-    private static double Now => Runtime.Current.Clock.GameTime;
+    private double Now => Runtime.Of(this).Clock.GameTime;
 
     private IAudioOutput? Output => SceneObject.Runtime?.Services.Find<IAudioOutput>();
 }

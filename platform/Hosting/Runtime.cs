@@ -47,6 +47,11 @@ public sealed class Runtime : IObjectWorld
 
     public static bool HasCurrent => CurrentWorld.Exists;
 
+    /// <summary>The runtime the component's object lives in: the one its behaviour's code should use, whichever was booted since.</summary>
+    public static Runtime Of(Component component) => Of(component.SceneObject);
+
+    public static Runtime Of(SceneObject sceneObject) => sceneObject.Runtime ?? throw new InvalidOperationException($"{sceneObject} is not in a runtime");
+
     /// <summary>Starts a fresh runtime: resets the game's statics, seeds the random generator, opens the log.</summary>
     public static Runtime Boot(RuntimeOptions options)
     {

@@ -72,7 +72,7 @@ public sealed class SponsoredVideoOverlay : Behaviour
     protected internal override void Update()
     {
         if (Paused || IsClosed) return;
-        Elapsed += Runtime.Current.Clock.UnscaledFrameTime;
+        Elapsed += Runtime.Of(this).Clock.UnscaledFrameTime;
         if (!Finished && Elapsed >= seconds)
         {
             Finished = true;

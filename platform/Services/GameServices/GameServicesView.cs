@@ -63,7 +63,7 @@ public sealed class GameServicesView : Behaviour
     protected internal override void Update()
     {
         if (IsClosed || opened >= OpeningSeconds) return;
-        opened += Runtime.Current.Clock.UnscaledFrameTime;
+        opened += Runtime.Of(this).Clock.UnscaledFrameTime;
         Grow();
     }
 
