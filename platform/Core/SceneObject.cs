@@ -146,6 +146,8 @@ public sealed class SceneObject
 
     public static SceneObject Clone(SceneObject template, Vector3 position, Transform? parent = null) => template.WorldToCloneIn.Clone(template, parent, position);
 
+    // The finds below have no object to start from, so they look in the runtime booted last.
+
     /// <summary>Every active object with the tag, in creation order.</summary>
     public static SceneObject[] FindAllWithTag(string tag) => CurrentWorld.World.FindAllWithTag(tag);
 
