@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimwell.Game.Boot;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 

@@ -5,6 +5,7 @@ using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
 using Brimwell.Platform.Services.Replays;
 using Brimwell.Platform.Services.Sharing;
@@ -39,8 +40,8 @@ public static class GameBoot
         {
             var number = n;
             runtime.Scenes.Add(given.TryGetValue(number, out var file)
-                ? new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.BuildInPlace(file, number))
-                : new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(folder, number)));
+                ? new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.BuildInPlace(runtime.Scenes, file, number))
+                : new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(runtime.Scenes, folder, number)));
         }
         runtime.Scenes.Add(new SceneDefinition(SceneNames.LevelMenu, () => LevelMenuSceneBuilder.Build(levels, options.DeveloperMode)));
         // The showcase of the shared facilities stays behind the game's own scenes, so their build indices stand.

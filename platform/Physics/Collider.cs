@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 

@@ -1,7 +1,7 @@
 using Brimwell.Platform.Input;
 using Brimwell.Platform.Physics;
 
-namespace Brimwell.Platform.Core;
+namespace Brimwell.Platform.Hosting;
 
 /// <summary>What a runtime is booted with.</summary>
 public sealed class RuntimeOptions
