@@ -18,7 +18,7 @@ public sealed class RawDropScene : IDropScene
     public RawDropScene(DropSceneLayout layout, IReadOnlyList<Shape> lineShapes)
     {
         // The broad phase our worlds use, so the two differ only in the work around the step.
-        world = Brimwell.Platform.Physics.PhysicsWorld.CreateAetherWorld(new AVector2(DropSceneLayout.Gravity.X, DropSceneLayout.Gravity.Y));
+        world = Brimwell.Platform.Physics.PhysicsWorld.CreateAetherWorld(new AVector2(DropSceneLayout.Gravity.X, DropSceneLayout.Gravity.Y), Brimwell.Game.Boot.GamePhysics.Setup.Grid);
         dropGravity = world.Gravity * DropSceneLayout.DropGravityScale;
         BuildGlass(layout);
         BuildLine(layout, lineShapes);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimwell.Desktop.Typesetting;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
 using Raylib_cs;

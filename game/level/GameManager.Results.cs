@@ -6,6 +6,7 @@ using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
 
@@ -116,7 +117,11 @@ public sealed partial class GameManager
             ? "Every glass is full, every star is yours.\nThank you for playing!"
             : "You have filled the last glass!\n" + (totalStars - collectedStars) + " stars still wait in the packs.";
 
-    private bool IsLastLevel() => !ButtonManager.IsLevel(Runtime.Current.Scenes.ActiveScene.BuildIndex + 1);
+    private bool IsLastLevel()
+    {
+        var scenes = Runtime.Of(this).Scenes;
+        return !ButtonManager.IsLevel(scenes, scenes.ActiveScene.BuildIndex + 1);
+    }
 
     private void ShowNextButton(string label)
     {
@@ -136,7 +141,7 @@ public sealed partial class GameManager
         UIController.Instance?.SynkLevelPackProperty();
         SetText(txt_TotalStars_LevelFailed, StarTotalsText());
 
-        var scene = Runtime.Current.Scenes.ActiveScene;
+        var scene = Runtime.Of(this).Scenes.ActiveScene;
         AnalyticsEvents.Log("levels", "levelfailed", scene.Name);
         LevelFailed?.SetActive(true);
         SetText(txt_LevelFailedMessage, msg);

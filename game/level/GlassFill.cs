@@ -6,6 +6,7 @@ using Brimwell.Game.Services;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 using Brimwell.Platform.Rendering;
 
@@ -15,7 +16,7 @@ namespace Brimwell.Game.Level;
 /// The glass's trigger zone: counts the drops that enter, sets the fish swimming, and judges the level —
 /// a win 3 s after the 70th drop, a failure when drops stop coming for 5 s or an obstacle lies inside.
 /// </summary>
-public sealed class GlassFill : Behaviour
+public sealed class GlassFill : Behaviour, ITriggerListener
 {
     public const int FishStartsAt = 10;
     public const int LastRearmingDrop = 66;
@@ -43,7 +44,7 @@ public sealed class GlassFill : Behaviour
         isOtherObjectsInAquariam = false;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    void ITriggerListener.OnTriggerEnter(Collider other)
     {
         var entering = other.SceneObject;
         if (entering.CompareTag(LevelTags.Obstacle))
@@ -107,7 +108,7 @@ public sealed class GlassFill : Behaviour
         if (MediationAdManager.isInterstitialLoaded)
             AnalyticsEvents.Log("advertising", "is_interstitial", "levelcomplete");
 
-        var scene = Runtime.Current.Scenes.ActiveScene;
+        var scene = Runtime.Of(this).Scenes.ActiveScene;
         LevelProgress.RecordCleared(scene.BuildIndex, scene.Name, Star, keepHigherStars: true, logAnalytics: true);
 
         gm?.ShowLevelComplete(Star);

@@ -2,6 +2,7 @@ using Brimwell.Game.Ads;
 using Brimwell.Game.Level;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Game.Menus;
 
@@ -10,7 +11,7 @@ public sealed class ButtonManager : Behaviour
 {
     public const int HintPrice = 100;
 
-    private static SceneManager Scenes => Runtime.Current.Scenes;
+    private SceneManager Scenes => Runtime.Of(this).Scenes;
 
     public void Reload()
     {
@@ -22,7 +23,7 @@ public sealed class ButtonManager : Behaviour
     {
         Click();
         var next = Scenes.ActiveScene.BuildIndex + 1;
-        if (IsLevel(next))
+        if (IsLevel(Scenes, next))
         {
             Scenes.Load(next);
             return;
@@ -94,10 +95,10 @@ public sealed class ButtonManager : Behaviour
     }
 
     /// <summary>Whether a build index is one of the shipped levels (not the menu, not the level menu, not beyond).</summary>
-    internal static bool IsLevel(int buildIndex) =>
-        buildIndex >= 1 && buildIndex < Scenes.SceneCount && Scenes.BuildList[buildIndex].Name == SceneNames.Level(buildIndex);
+    internal static bool IsLevel(SceneManager scenes, int buildIndex) =>
+        buildIndex >= 1 && buildIndex < scenes.SceneCount && scenes.BuildList[buildIndex].Name == SceneNames.Level(buildIndex);
 
-    private static void ToLevelPacks()
+    private void ToLevelPacks()
     {
         if (UIController.Instance is { } menu) menu.ReturnToLevelPacks();
         else Scenes.Load(SceneNames.MainScene);

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.Audio;
 

@@ -3,6 +3,7 @@ using Brimwell.Game;
 using Brimwell.Game.Art;
 using Brimwell.Game.Level;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 using Brimwell.Platform.Rendering;
 using Xunit;
