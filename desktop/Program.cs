@@ -24,5 +24,5 @@ public static class Program
     /// The developer's tools. A tool is a <see cref="Command"/> with its own action; it may read the shared
     /// --data-dir and --seed from <paramref name="options"/> (they are recursive). Add each new tool here.
     /// </summary>
-    private static IEnumerable<Command> Subcommands(HostCommandOptions options) => [VerifyLevelsCommand.Create(options), GateLevelsCommand.Create(options), AnalyticsCommand.Create(options), ReplayCommand.Create()];
+    private static IEnumerable<Command> Subcommands(HostCommandOptions options) => [VerifyLevelsCommand.Create(options), GateLevelsCommand.Create(options), AnalyticsCommand.Create(options), ReplayCommand.Create(), CheckScreensCommand.Create()];
 }

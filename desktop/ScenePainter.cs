@@ -26,6 +26,9 @@ internal sealed class ScenePainter : IDisposable
         drawWorld = world.Paint;
     }
 
+    /// <summary>The UI's painter, for measuring where and how large its labels are drawn.</summary>
+    public UiPainter Ui => ui;
+
     public void Paint(Runtime runtime, GameAreaSurface surface)
     {
         batch.PixelScale = surface.PixelScale;

@@ -41,6 +41,9 @@ internal sealed class UiPainter
         focusRing = new FocusRingPainter(sprites);
     }
 
+    /// <summary>Off, labels (and the caret) are left out: a picture of what lies behind the text, to measure its contrast against.</summary>
+    public bool PaintsText { get; set; } = true;
+
     public void Paint(Runtime runtime)
     {
         text.PixelScale = batch.PixelScale;
@@ -55,7 +58,7 @@ internal sealed class UiPainter
                 switch (graphic)
                 {
                     case Image image: PaintImage(image); break;
-                    case UiText label:
+                    case UiText label when PaintsText:
                         var end = PaintText(label);
                         if (caretOn && focused is { IsFocused: true } field && field.TextComponent == label) PaintCaret(label, end);
                         break;
@@ -113,6 +116,18 @@ internal sealed class UiPainter
         var (alignX, alignY) = Alignment(label.Alignment);
         var area = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         return text.Paint(label.Content, font, size, color.ToRaylib(), area, alignX, alignY, wrap: true);
+    }
+
+    /// <summary>The size the label is drawn at: its own, or smaller where that does not fit its box.</summary>
+    public float DrawnSize(UiText label) => FittedSize(label.Content, label.Bold ? fonts.Bold : fonts.Regular, label.ScreenFontSize, label.ScreenRect);
+
+    /// <summary>Where the label's lines are drawn, in game-area pixels.</summary>
+    public Rect DrawnBounds(UiText label)
+    {
+        var rect = label.ScreenRect;
+        var (alignX, alignY) = Alignment(label.Alignment);
+        var bounds = text.Bounds(label.Content, label.Bold ? fonts.Bold : fonts.Regular, DrawnSize(label), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), alignX, alignY, wrap: true);
+        return new Rect(bounds.X, bounds.Y, bounds.Width, bounds.Height);
     }
 
     private void PaintCaret(UiText label, Vector2 end)

@@ -42,6 +42,23 @@ internal sealed class TextPainter
         return end;
     }
 
+    /// <summary>Where <see cref="Paint"/> would put the lines: the box from the widest line's left to its right, first line's top to last line's foot.</summary>
+    public Rectangle Bounds(string text, IGlyphMetrics font, float size, Rectangle area, float alignX, float alignY, bool wrap, float lineSpacing = 1.15f)
+    {
+        var lines = layout.Lay(text, font, size, area.Width, wrap);
+        var height = size * lineSpacing * (lines.Count - 1) + size;
+        var y = area.Y + (area.Height - height) * alignY;
+        var left = float.MaxValue;
+        var right = float.MinValue;
+        foreach (var line in lines)
+        {
+            var x = area.X + (area.Width - line.Width) * alignX;
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + line.Width);
+        }
+        return new Rectangle(left, y, MathF.Max(0f, right - left), height);
+    }
+
     /// <summary>Whether the text, wrapped at this size, fits the box without splitting a word.</summary>
     public bool Fits(string text, IGlyphMetrics font, float size, float width, float height, float lineSpacing = 1.15f)
     {

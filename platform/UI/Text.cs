@@ -1,3 +1,4 @@
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 
 namespace Brimwell.Platform.UI;
@@ -19,8 +20,8 @@ public sealed class Text : Graphic
     /// <summary>Height of a line in game-area pixels, before any scale.</summary>
     public float FontSize { get; set; } = 32f;
 
-    /// <summary>The font size as drawn, with the scales above applied.</summary>
-    public float ScreenFontSize => FontSize * ScreenScale.Y;
+    /// <summary>The font size as drawn: grown by the player's text size, with the scales above applied.</summary>
+    public float ScreenFontSize => TextSize.Apply(FontSize, SceneObject.Runtime ?? Runtime.Current) * ScreenScale.Y;
 
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
 

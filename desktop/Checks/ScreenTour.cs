@@ -1,0 +1,191 @@
+using System.Numerics;
+using Brimwell.Game;
+using Brimwell.Game.Boot;
+using Brimwell.Game.DevTools;
+using Brimwell.Game.Level;
+using Brimwell.Game.LevelFormat;
+using Brimwell.Game.Progress;
+using Brimwell.Game.Services;
+using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
+using Brimwell.Platform.Input;
+using Brimwell.Platform.Services.Ads;
+using Brimwell.Platform.Services.GameServices;
+using Brimwell.Platform.UI;
+using Raylib_cs;
+
+namespace Brimwell.Desktop.Checks;
+
+/// <summary>
+/// Walks the game in a real window through every screen a player reads: the menu and its popups, the pack
+/// list and a pack's levels, the skins, the shop and its video, the ranks, a level, and its result cards.
+/// At each stop the frame is drawn twice, without its labels and with them, and handed to the caller.
+/// Needs a display.
+/// </summary>
+internal sealed class ScreenTour : IDisposable
+{
+    private const float FrameSeconds = 1f / 60f;
+    // Long enough for a screen's clip (a quarter of a second) and a result card's stars and buttons.
+    private const int SettleFrames = 60;
+    private const int ResultFrames = 150;
+    private const int PatienceFrames = 60 * 40;
+    private const int Level = 1;
+
+    private readonly RaylibInput device = new();
+    private readonly ScriptedInput script;
+    private readonly Runtime runtime;
+    private readonly HostWindow window;
+    private readonly GameAreaSurface surface;
+    private readonly ScenePainter painter;
+    private readonly HostFrame frame;
+
+    /// <param name="setUp">Runs on the booted game before the menu opens: the settings to look at.</param>
+    public ScreenTour(string dataFolder, Action setUp)
+    {
+        var relay = new RelayInput(device) { Scripted = true };
+        script = relay.Script;
+        runtime = GameBoot.Start(new GameOptions { Seed = 1, DataFolder = dataFolder, Input = relay, LocalServices = true, LogToConsole = false });
+        var screen = runtime.Screen;
+        window = HostWindow.Open(screen.Width, screen.Height, fullscreen: false, paced: false, verbose: false);
+        surface = new GameAreaSurface(screen.Width, screen.Height);
+        painter = new ScenePainter(screen.Width, screen.Height);
+        frame = new HostFrame(runtime, window, device, surface, painter, audio: null);
+        setUp();
+    }
+
+    public Runtime Runtime => runtime;
+
+    public ScenePainter Painter => painter;
+
+    /// <summary>Visits every stop; <paramref name="look"/> gets the stop's name, the frame without its labels and with them.</summary>
+    public void Walk(Action<string, SurfacePicture, SurfacePicture> look)
+    {
+        void Stop(string name)
+        {
+            Frames(SettleFrames);
+            look(name, Picture(withText: false), Picture(withText: true));
+        }
+
+        runtime.Scenes.LoadNow(SceneNames.MainScene);
+        Frames(SettleFrames);
+        Stop("menu");
+        Press(FocusKeys.Next);
+        Stop("menu-focus");
+
+        Click("Btn_Settings");
+        Stop("settings");
+        Click("Btn_CloseSetting");
+
+        Click("Btn_Skins");
+        Stop("skins");
+        Click("Btn_CloseCategoryScreen");
+
+        Click("Btn_Shop");
+        Frames(SettleFrames);
+        if (Find("Btn_WatchRewardVideo")?.GetComponent<Button>() is { Interactable: false }) Frames(60 * 5);
+        Stop("shop");
+        Click("Btn_WatchRewardVideo");
+        if (runtime.FindFirstOfType<SponsoredVideoOverlay>() is { IsClosed: false } video)
+        {
+            Stop("video");
+            video.Close();
+            Frames(SettleFrames);
+        }
+        if (Find("Btn_CloseShop") is not null) Click("Btn_CloseShop");
+
+        Click("Btn_Leaderboard");
+        if (Find(GameServicesView.CloseButtonName) is not null)
+        {
+            Stop("ranks");
+            Click(GameServicesView.CloseButtonName);
+        }
+
+        Click("Btn_Play");
+        Stop("packs");
+        Click("1");
+        Stop("levels");
+        Click("ObjLock");
+        Stop("message");
+        Click("Btn_CloseMessagePopup");
+
+        Enter();
+        Stop("level");
+
+        var solution = LevelFileReader.Read(ContentPaths.LevelFile(Level)).Solution;
+        var strokes = new StrokeDriver(runtime, script, FrameSeconds, () => frame.Run(FrameSeconds, surfaceAtWindowSize: false));
+        foreach (var stroke in solution) strokes.Draw(stroke.ToArray());
+        var game = GameManager.Instance!;
+        Until(() => game.LevCompleteScreen is { ActiveInHierarchy: true });
+        Frames(ResultFrames);
+        Stop("complete");
+        game.ShowChestRewardsScreen();
+        Stop("chest");
+        Click("Btn_OpenChest");
+        Frames(SettleFrames);
+        Stop("chest-open");
+
+        Enter();
+        game = GameManager.Instance!;
+        strokes.Press(new Vector2(-2.2f, -1.5f));
+        strokes.Release();
+        Until(() => game.LevelFailed is { ActiveInHierarchy: true });
+        Frames(ResultFrames);
+        Stop("failed");
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        surface.Dispose();
+        window.Dispose();
+        runtime.ShutDown();
+    }
+
+    private void Enter()
+    {
+        if (!GameBoot.EnterLevel(runtime, Level, FrameSeconds)) throw new InvalidOperationException($"level {Level} did not load");
+        Frames(1);
+    }
+
+    private SurfacePicture Picture(bool withText)
+    {
+        painter.Ui.PaintsText = withText;
+        Raylib.BeginDrawing();
+        painter.Paint(runtime, surface);
+        Raylib.EndDrawing();
+        painter.Ui.PaintsText = true;
+        return SurfacePicture.Read(surface);
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) frame.Run(FrameSeconds, surfaceAtWindowSize: false);
+    }
+
+    private void Until(Func<bool> condition)
+    {
+        for (var i = 0; i < PatienceFrames && !condition(); i++) Frames(1);
+        if (!condition()) throw new InvalidOperationException($"the screen tour waited {PatienceFrames} frames in vain");
+    }
+
+    private SceneObject? Find(string name) =>
+        runtime.Objects.LastOrDefault(o => o.Name == name && o.ActiveInHierarchy && o.GetComponent<RectTransform>() is not null);
+
+    /// <summary>Presses and lifts the pointer on the middle of the named control, as a player's click does.</summary>
+    private void Click(string name)
+    {
+        var control = Find(name) ?? throw new InvalidOperationException($"the screen tour found no control named '{name}'");
+        script.PointerPosition = control.GetComponent<RectTransform>()!.ScreenRect.Center;
+        script.PointerDown = true;
+        Frames(1);
+        script.PointerDown = false;
+        Frames(1);
+        Frames(SettleFrames);
+    }
+
+    private void Press(string key)
+    {
+        script.PressKey(key);
+        Frames(1);
+    }
+}
