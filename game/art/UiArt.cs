@@ -27,7 +27,8 @@ public static class UiArt
         {
             new RoundedBoxShape(new Vector2(0f, -3f), new Vector2(width, height - 6f), radius, lip),
             new RoundedBoxShape(new Vector2(0f, 3f), new Vector2(width, height - 6f), radius, colour),
-            new RoundedBoxShape(new Vector2(0f, height * 0.18f), new Vector2(width - 24f, height * 0.22f), radius * 0.5f, Color.White.WithAlpha(0.18f)),
+            // The gloss keeps to the top edge, so a caption, however large, is written on the button's own colour.
+            new RoundedBoxShape(new Vector2(0f, height * 0.39f), new Vector2(width - 24f, height * 0.08f), radius * 0.25f, Color.White.WithAlpha(0.18f)),
         });
     }
 

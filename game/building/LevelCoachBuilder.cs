@@ -46,10 +46,14 @@ internal static class LevelCoachBuilder
 
     private static void BuildGauge(SceneObject coach)
     {
-        var label = Ui.Text(coach, "Txt_GlassCount", "0/70", 30f, Palette.FillLine, Vector2.Zero, new Vector2(140f, 40f), bold: true, anchor: Ui.TopLeft);
+        // On a plate of its own: behind it pass sky, glass, water and lava, and the count must read on all of them.
+        var plate = Ui.Panel(coach, "GlassCountPlate", Vector2.Zero, new Vector2(170f, 56f), Color.White.WithAlpha(0.9f), Ui.TopLeft);
+        plate.RaycastTarget = false;
+        var label = Ui.Text(plate.SceneObject, "Txt_GlassCount", "0/70", 30f, Palette.FillLine, Vector2.Zero, new Vector2(160f, 50f), bold: true);
         var gauge = label.SceneObject.AddComponent<FillGauge>();
         gauge.fill = Runtime.Of(coach).FindFirstOfType<GlassFill>();
         gauge.label = label;
+        gauge.plate = plate.GetComponent<RectTransform>();
     }
 
     private static void BuildRefusedNotice(SceneObject coach, GameManager game)

@@ -31,7 +31,10 @@ internal static class LevelHudBuilder
         Ui.IconButton(hud, "Btn_Shop", UiIcons.Shop, "", Palette.Button, new Vector2(52f, 122f), 60f, buttons.Btn_Shop, Ui.TopLeft);
         Ui.IconButton(hud, "Btn_Skins", UiIcons.Skins, "", Palette.ButtonBlue, new Vector2(124f, 122f), 60f, buttons.Btn_Category, Ui.TopLeft);
         var hint = Ui.IconButton(hud, "Btn_Hint", UiIcons.Hint, "", Palette.ButtonOrange, new Vector2(660f, 122f), 60f, buttons.Hint, Ui.TopLeft);
-        Ui.Text(hint.SceneObject, "Price", ButtonManager.HintPrice.ToString(), 18f, Palette.TextLight, new Vector2(0f, 24f), new Vector2(60f, 20f), bold: true);
+        // The price on a dark tab across the button's foot: on the button's own face it would cross its round edge.
+        var price = Ui.Panel(hint.SceneObject, "PriceTab", new Vector2(0f, 32f), new Vector2(76f, 32f), Palette.Night);
+        price.RaycastTarget = false;
+        Ui.Text(price.SceneObject, "Price", ButtonManager.HintPrice.ToString(), 18f, Palette.TextLight, Vector2.Zero, new Vector2(62f, 30f), bold: true);
 
         var barCentre = new Vector2(392f, 122f);
         game.PenCapacity = Ui.Bar(hud, "PenCapacity", barCentre, new Vector2(BarWidth, 30f), Palette.StarOff, Palette.BarFill, Ui.TopLeft);

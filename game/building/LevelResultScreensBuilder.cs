@@ -108,7 +108,7 @@ internal static class LevelResultScreensBuilder
 
         var coins = Ui.Group(screen, "Coins", new Vector2(0f, -320f), new Vector2(300f, 70f));
         Ui.Image(coins, "CoinIcon", UiArt.Coin, Color.White, new Vector2(-70f, 0f), new Vector2(56f, 56f));
-        game.txt_totalcoinsChestscreen = Ui.Text(coins, "Txt_TotalCoins", "0", 44f, Palette.TextLight, new Vector2(40f, 0f), new Vector2(180f, 60f), TextAlignment.MiddleLeft, bold: true);
+        game.txt_totalcoinsChestscreen = Ui.Text(coins, "Txt_TotalCoins", "0", 44f, Palette.TextLight, new Vector2(52f, 0f), new Vector2(180f, 70f), TextAlignment.MiddleLeft, bold: true);
 
         var chest = Ui.Image(screen, "Chest", UiArt.Chest, Color.White, new Vector2(0f, -40f), new Vector2(360f, 300f));
         game.anim_chest = chest.SceneObject.AddComponent<Animator>();

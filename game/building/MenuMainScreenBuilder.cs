@@ -19,8 +19,8 @@ internal static class MenuMainScreenBuilder
         coinLabels.Add(MenuWidgets.Counter(screen, "Coins", UiArt.Coin, new Vector2(130f, 62f), Ui.TopLeft));
         menu.txt_TotalStarCounter = MenuWidgets.Counter(screen, "Stars", UiArt.Star, new Vector2(590f, 62f), Ui.TopLeft);
 
-        Ui.Text(screen, "TitleShadow", "Brimwell", 104f, Palette.FillLine.WithAlpha(0.35f), new Vector2(364f, 196f), new Vector2(660f, 130f), bold: true, anchor: Ui.TopLeft);
-        Ui.Text(screen, "Title", "Brimwell", 104f, Palette.ButtonBlue, new Vector2(360f, 190f), new Vector2(660f, 130f), bold: true, anchor: Ui.TopLeft);
+        Ui.Text(screen, "TitleShadow", "Brimwell", 104f, Palette.FillLine.WithAlpha(0.2f), new Vector2(364f, 196f), new Vector2(660f, 130f), bold: true, anchor: Ui.TopLeft);
+        Ui.Text(screen, "Title", "Brimwell", 104f, Palette.Title, new Vector2(360f, 190f), new Vector2(660f, 130f), bold: true, anchor: Ui.TopLeft);
         Ui.Text(screen, "Subtitle", "Draw a line, guide the water, fill the glass", 30f, Palette.Text.WithAlpha(0.7f), new Vector2(360f, 272f), new Vector2(640f, 44f), anchor: Ui.TopLeft);
         Ui.Image(screen, "Splash", MenuArt.Splash, Color.White, new Vector2(360f, 530f), new Vector2(620f, 400f), Ui.TopLeft);
 

@@ -71,7 +71,7 @@ internal static class MenuPackScreensBuilder
         // the requirement in the third child's second child.
         var range = Ui.Group(o, "Range", new Vector2(-80f, -26f), new Vector2(420f, 60f));
         Ui.Text(range, "Txt_Range", "Level " + first + "-" + (first + PackRule.LevelsPerPack - 1), 44f, Palette.TextLight, Vector2.Zero, new Vector2(420f, 60f), TextAlignment.MiddleLeft, bold: true);
-        Ui.Text(range, "Txt_Pack", "Pack " + pack, 28f, Palette.TextLight.WithAlpha(0.85f), new Vector2(0f, 50f), new Vector2(420f, 40f), TextAlignment.MiddleLeft);
+        Ui.Text(range, "Txt_Pack", "Pack " + pack, 28f, Palette.TextLight, new Vector2(0f, 50f), new Vector2(420f, 40f), TextAlignment.MiddleLeft);
 
         var stars = Ui.Group(o, "Stars", new Vector2(200f, 0f), new Vector2(180f, 70f));
         Ui.Image(stars, "Icon", UiArt.Star, Color.White, new Vector2(-58f, 0f), new Vector2(56f, 56f));

@@ -42,7 +42,7 @@ internal static class MenuStoreScreensBuilder
         var card = MenuWidgets.Card(screen, "Shop", Palette.Button, size, "Btn_CloseShop", menu.Btn_CloseShop);
         coinLabels.Add(MenuWidgets.Counter(card, "Coins", UiArt.Coin, new Vector2(0f, -size.Y / 2f + 110f)));
         Ui.Image(card, "CoinPicture", UiArt.Coin, Color.White, new Vector2(-60f, -60f), new Vector2(170f, 170f));
-        Ui.Text(card, "Reward", "+" + UIController.VideoCoins, 64f, Palette.GoldDark, new Vector2(110f, -60f), new Vector2(220f, 90f), bold: true);
+        Ui.Text(card, "Reward", "+" + UIController.VideoCoins, 64f, Palette.GoldText, new Vector2(110f, -60f), new Vector2(220f, 90f), bold: true);
         Ui.Text(card, "Caption", "Watch a short video\nto earn " + UIController.VideoCoins + " coins", 34f, Palette.Text, new Vector2(0f, 100f), new Vector2(520f, 100f));
         menu.Btn_WatchRewardVideo = MenuWidgets.WideButton(card, "Btn_WatchRewardVideo", "Watch video", UiIcons.Video, Palette.ButtonOrange,
             new Vector2(0f, 235f), new Vector2(440f, 110f), menu.Btn_WatchVideoAds, 42f);
@@ -50,7 +50,7 @@ internal static class MenuStoreScreensBuilder
 
     private static Toggle Tab(SceneObject tabs, string name, string caption, Vector2 at, ToggleGroup group, UIController menu)
     {
-        var toggle = Ui.Toggle(tabs, name, UiArt.RoundedBox(TabSize.X, TabSize.Y, 30f, Palette.StarOff), UiArt.RoundedBox(TabSize.X, TabSize.Y, 30f, Palette.ButtonBlue),
+        var toggle = Ui.Toggle(tabs, name, UiArt.RoundedBox(TabSize.X, TabSize.Y, 30f, Palette.ButtonGrey), UiArt.RoundedBox(TabSize.X, TabSize.Y, 30f, Palette.ButtonBlue),
             at, TabSize, _ => menu.OnCategoryTabsChange());
         toggle.Group = group;
         Ui.Text(toggle.SceneObject, "Label", caption, 36f, Palette.TextLight, Vector2.Zero, TabSize, bold: true);

@@ -15,6 +15,9 @@ public sealed class FillGauge : Behaviour
     public GlassFill? fill;
     public Text? label;
 
+    /// <summary>What the count is written on, moved with it; without one the label itself moves.</summary>
+    public RectTransform? plate;
+
     private int shown = -1;
 
     // Every count the gauge can show, made once: a drop reaching the glass then costs the frame nothing.
@@ -34,6 +37,6 @@ public sealed class FillGauge : Behaviour
         // The glass may be nudged once it is free, so the count follows it.
         var glass = fill.Transform.Parent ?? fill.Transform;
         var at = glass.Position + new Vector3(0f, heightAboveBase, 0f);
-        if (label.SceneObject.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = camera.WorldToScreen(at);
+        if ((plate ?? label.SceneObject.GetComponent<RectTransform>()) is { } rect) rect.AnchoredPosition = camera.WorldToScreen(at);
     }
 }

@@ -79,8 +79,8 @@ public sealed partial class UIController
     }
 
     /// <summary>The sound state's word is coloured too, so "OFF" does not read like "ON" at a glance.</summary>
-    public static readonly Color SoundOnColour = Color.FromHex("#3fa34d");
-    public static readonly Color SoundOffColour = Color.FromHex("#c8372b");
+    public static readonly Color SoundOnColour = Color.FromHex("#2a7a36");
+    public static readonly Color SoundOffColour = Color.FromHex("#b3261e");
 
     private void ApplySound(bool on)
     {

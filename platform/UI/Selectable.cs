@@ -20,8 +20,11 @@ public abstract class Selectable : Component
 
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
 
-    /// <summary>Under a mouse pointer that is not pressed: a little brighter, so the control reads as pressable.</summary>
-    public Color HighlightedColor { get; set; } = new(1.12f, 1.12f, 1.12f);
+    /// <summary>
+    /// Under a mouse pointer that is not pressed: a little deeper, so the control reads as pressable. Deeper, not
+    /// brighter: a white caption keeps its contrast with the button's face under the pointer too.
+    /// </summary>
+    public Color HighlightedColor { get; set; } = new(0.9f, 0.9f, 0.9f);
 
     /// <summary>The pointer rests over this control without pressing it.</summary>
     public bool IsHovered { get; internal set; }

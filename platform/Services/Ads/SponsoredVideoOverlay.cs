@@ -23,6 +23,9 @@ public sealed class SponsoredVideoOverlay : Behaviour
     private static readonly float BubbleTrack = ScreenSize.Y - 80f;
     private static readonly Color Accent = Color.FromHex("#3aa0ff");
 
+    /// <summary>The play sign on its white disc: the accent made dark enough to read there.</summary>
+    private static readonly Color PlayGlyph = Color.FromHex("#0064c2");
+
     private readonly List<Image> bubbles = new();
     private float seconds;
     private bool rewarded;
@@ -96,14 +99,14 @@ public sealed class SponsoredVideoOverlay : Behaviour
         for (var i = 0; i < bubbleColours.Length; i++)
             bubbles.Add(ServiceUi.Disc(screen, "Bubble" + i, Vector2.Zero, 40f + 14f * (i % 3), Color.FromHex(bubbleColours[i])));
         play = ServiceUi.Disc(screen, "Play", Vector2.Zero, 132f, white.WithAlpha(0.92f)).SceneObject;
-        ServiceUi.Label(play, "Glyph", "\u25B6", 64f, Accent, new Vector2(6f, 0f), new Vector2(132f, 132f));
+        ServiceUi.Label(play, "Glyph", "\u25B6", 64f, PlayGlyph, new Vector2(6f, 0f), new Vector2(132f, 132f));
         ServiceUi.Label(screen, "Caption", "Thanks for supporting Brimwell!", 28f, white, new Vector2(0f, 160f), new Vector2(500f, 44f));
 
         ServiceUi.Box(card, "ProgressBack", new Vector2(0f, 140f), new Vector2(540f, 18f), 9f, Color.FromHex("#334052"));
         progress = ServiceUi.Box(card, "Progress", new Vector2(0f, 140f), new Vector2(540f, 18f), 9f, Accent);
         countdown = ServiceUi.Label(card, "Countdown", "", 40f, white, new Vector2(0f, 200f), new Vector2(540f, 56f), bold: true);
         hint = ServiceUi.Label(card, "Hint", "", 26f, muted, new Vector2(0f, 252f), new Vector2(560f, 40f));
-        continueButton = ServiceUi.Button(card, ContinueButtonName, "Continue", 36f, Color.FromHex("#2fb463"), new Vector2(0f, 340f), new Vector2(380f, 96f), Close).SceneObject;
+        continueButton = ServiceUi.Button(card, ContinueButtonName, "Continue", 36f, Color.FromHex("#228348"), new Vector2(0f, 340f), new Vector2(380f, 96f), Close).SceneObject;
     }
 
     private void Show()

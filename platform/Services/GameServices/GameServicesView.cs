@@ -30,8 +30,9 @@ public sealed class GameServicesView : Behaviour
 
     private static readonly Color Card = Color.FromHex("#f4f7fb");
     private static readonly Color Ink = Color.FromHex("#1c2430");
-    private static readonly Color Muted = Color.FromHex("#6b7a8c");
-    private static readonly Color Accent = Color.FromHex("#2f7fd8");
+    // Both keep 4.5:1 of contrast with the card and with white, for the text written in and on them.
+    private static readonly Color Muted = Color.FromHex("#5b6878");
+    private static readonly Color Accent = Color.FromHex("#1f66b8");
 
     private Action? closed;
     private SceneObject? card;
