@@ -19,7 +19,8 @@ namespace Brimwell.Desktop.Checks;
 /// <summary>
 /// Walks the game in a real window through every screen a player reads: the menu and its popups, the pack
 /// list and a pack's levels, the skins, the shop and its video, the ranks, a level, and its result cards.
-/// At each stop the frame is drawn twice, without its labels and with them, and handed to the caller.
+/// At each stop the frame is drawn twice, without its labels and with them, and handed to the caller; the
+/// frames between the stops are only stepped, as drawing them would show nothing the stops do not.
 /// Needs a display.
 /// </summary>
 internal sealed class ScreenTour : IDisposable
@@ -37,7 +38,6 @@ internal sealed class ScreenTour : IDisposable
     private readonly HostWindow window;
     private readonly GameAreaSurface surface;
     private readonly ScenePainter painter;
-    private readonly HostFrame frame;
 
     /// <param name="setUp">Runs on the booted game before the menu opens: the settings to look at.</param>
     public ScreenTour(string dataFolder, Action setUp)
@@ -49,7 +49,6 @@ internal sealed class ScreenTour : IDisposable
         window = HostWindow.Open(screen.Width, screen.Height, fullscreen: false, paced: false, verbose: false);
         surface = new GameAreaSurface(screen.Width, screen.Height);
         painter = new ScenePainter(screen.Width, screen.Height);
-        frame = new HostFrame(runtime, window, device, surface, painter, audio: null);
         setUp();
     }
 
@@ -74,6 +73,8 @@ internal sealed class ScreenTour : IDisposable
 
         Click("Btn_Settings");
         Stop("settings");
+        Click("Btn_Share");
+        Stop("share");
         Click("Btn_CloseSetting");
 
         Click("Btn_Skins");
@@ -112,7 +113,7 @@ internal sealed class ScreenTour : IDisposable
         Stop("level");
 
         var solution = LevelFileReader.Read(ContentPaths.LevelFile(Level)).Solution;
-        var strokes = new StrokeDriver(runtime, script, FrameSeconds, () => frame.Run(FrameSeconds, surfaceAtWindowSize: false));
+        var strokes = new StrokeDriver(runtime, script, FrameSeconds);
         foreach (var stroke in solution) strokes.Draw(stroke.ToArray());
         var game = GameManager.Instance!;
         Until(() => game.LevCompleteScreen is { ActiveInHierarchy: true });
@@ -149,6 +150,7 @@ internal sealed class ScreenTour : IDisposable
 
     private SurfacePicture Picture(bool withText)
     {
+        surface.EnsureSize(runtime.Screen.Width, runtime.Screen.Height);
         painter.Ui.PaintsText = withText;
         Raylib.BeginDrawing();
         painter.Paint(runtime, surface);
@@ -159,7 +161,7 @@ internal sealed class ScreenTour : IDisposable
 
     private void Frames(int count)
     {
-        for (var i = 0; i < count; i++) frame.Run(FrameSeconds, surfaceAtWindowSize: false);
+        for (var i = 0; i < count; i++) runtime.Step(FrameSeconds);
     }
 
     private void Until(Func<bool> condition)

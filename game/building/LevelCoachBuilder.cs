@@ -23,8 +23,13 @@ internal static class LevelCoachBuilder
     private static void BuildTip(SceneObject coach, GameManager game, LevelFile level, int number)
     {
         // At the foot of the screen: the taps are at the top, and the water seldom gets this low.
-        var panel = Ui.Panel(coach, "TipPanel", new Vector2(360f, 1212f), new Vector2(660f, 96f), Palette.Night.WithAlpha(0.82f), Ui.TopLeft).SceneObject;
-        var label = Ui.Text(panel, "Txt_Tip", level.Tip, 30f, Palette.TextLight, Vector2.Zero, new Vector2(600f, 86f), bold: true);
+        // Three lines of the longest tip at each text size, the panel growing up from the foot as the text does.
+        var panel = Ui.Panel(coach, "TipPanel", new Vector2(360f, 1204f), new Vector2(660f, 112f), Palette.Night.WithAlpha(0.82f), Ui.TopLeft).SceneObject;
+        var label = Ui.Text(panel, "Txt_Tip", level.Tip, 30f, Palette.TextLight, Vector2.Zero, new Vector2(620f, 104f), bold: true);
+        Ui.AtTextSize(panel, 1.25f, new Vector2(360f, 1188f), new Vector2(660f, 144f));
+        Ui.AtTextSize(panel, 1.5f, new Vector2(360f, 1172f), new Vector2(660f, 176f));
+        Ui.AtTextSize(label.SceneObject, 1.25f, Vector2.Zero, new Vector2(620f, 136f));
+        Ui.AtTextSize(label.SceneObject, 1.5f, Vector2.Zero, new Vector2(620f, 168f));
         var tip = coach.AddComponent<LevelTip>();
         tip.game = game;
         tip.panel = panel;
@@ -68,6 +73,11 @@ internal static class LevelCoachBuilder
         var card = Ui.Panel(coach, "RefusedCard", Vector2.Zero, new Vector2(440f, 54f), Color.White, Ui.TopLeft);
         card.Color = Color.White.WithAlpha(0.9f);
         var label = Ui.Text(card.SceneObject, "Txt_Refused", RefusedStrokeNotice.Message, 28f, Palette.Hot, Vector2.Zero, new Vector2(420f, 44f), bold: true);
+        // The card follows the stroke, so only its size changes: two lines from 125 per cent.
+        Ui.SizedAtTextSize(card.SceneObject, 1.25f, new Vector2(480f, 100f));
+        Ui.SizedAtTextSize(card.SceneObject, 1.5f, new Vector2(500f, 118f));
+        Ui.SizedAtTextSize(label.SceneObject, 1.25f, new Vector2(460f, 92f));
+        Ui.SizedAtTextSize(label.SceneObject, 1.5f, new Vector2(480f, 110f));
         var notice = coach.AddComponent<RefusedStrokeNotice>();
         notice.game = game;
         notice.mark = mark;

@@ -21,12 +21,13 @@ internal static class LevelHudBuilder
         Ui.IconButton(hud, "Btn_Home", UiIcons.Home, "", Palette.ButtonBlue, new Vector2(50f, 48f), 62f, buttons.Home, Ui.TopLeft);
         Ui.IconButton(hud, "Btn_Replay", UiIcons.Replay, "", Palette.ButtonOrange, new Vector2(122f, 48f), 62f, buttons.Reload, Ui.TopLeft);
         Ui.IconButton(hud, "Btn_Packs", UiIcons.Packs, "", Palette.ButtonBlue, new Vector2(194f, 48f), 62f, buttons.Btn_Level, Ui.TopLeft);
-        var title = Ui.Text(hud, "Txt_Level", "LEVEL " + number, 36f, Palette.Text, new Vector2(384f, 36f), new Vector2(250f, 46f), TextAlignment.MiddleCenter, bold: true, anchor: Ui.TopLeft);
+        // The number and the name share the top row's middle, laid out for the longest name at the largest text size.
+        var title = Ui.Text(hud, "Txt_Level", "LEVEL " + number, 36f, Palette.Text, new Vector2(386f, 34f), new Vector2(324f, 56f), TextAlignment.MiddleCenter, bold: true, anchor: Ui.TopLeft);
         title.SceneObject.AddComponent<LevelTextSet>();
-        Ui.Text(hud, "Txt_LevelTitle", level.Title, 24f, Palette.Text.WithAlpha(0.75f), new Vector2(384f, 72f), new Vector2(250f, 30f), anchor: Ui.TopLeft);
+        Ui.Text(hud, "Txt_LevelTitle", level.Title, 20f, Palette.Text.WithAlpha(0.75f), new Vector2(386f, 80f), new Vector2(324f, 34f), anchor: Ui.TopLeft);
 
         Ui.Image(hud, "CoinIcon", UiArt.Coin, Platform.Rendering.Color.White, new Vector2(572f, 48f), new Vector2(40f, 40f), Ui.TopLeft);
-        game.txt_totalCoins = Ui.Text(hud, "Txt_TotalCoins", "0", 32f, Palette.Text, new Vector2(642f, 48f), new Vector2(100f, 40f), TextAlignment.MiddleLeft, bold: true, anchor: Ui.TopLeft);
+        game.txt_totalCoins = Ui.Text(hud, "Txt_TotalCoins", "0", 28f, Palette.Text, new Vector2(653f, 48f), new Vector2(118f, 44f), TextAlignment.MiddleLeft, bold: true, anchor: Ui.TopLeft);
 
         Ui.IconButton(hud, "Btn_Shop", UiIcons.Shop, "", Palette.Button, new Vector2(52f, 122f), 60f, buttons.Btn_Shop, Ui.TopLeft);
         Ui.IconButton(hud, "Btn_Skins", UiIcons.Skins, "", Palette.ButtonBlue, new Vector2(124f, 122f), 60f, buttons.Btn_Category, Ui.TopLeft);

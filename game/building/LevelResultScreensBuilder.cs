@@ -28,12 +28,12 @@ internal static class LevelResultScreensBuilder
         Ui.Shade(screen, "Shade", Palette.PanelShade);
         // Solid, so the level never shows through the card.
         var card = Ui.Panel(screen, "Card", new Vector2(0f, 20f), CardSize, Color.White).SceneObject;
-        var ribbon = Ui.Image(card, "ImgHeader", UiArt.RoundedBox(460f, 96f, 30f, headerColour), Color.White, new Vector2(0f, -CardSize.Y / 2f), new Vector2(460f, 96f));
+        var ribbon = Ui.Image(card, "ImgHeader", UiArt.RoundedBox(580f, 96f, 30f, headerColour), Color.White, new Vector2(0f, -CardSize.Y / 2f), new Vector2(580f, 96f));
         ribbon.PreserveAspect = false;
-        Ui.Text(ribbon.SceneObject, "Title", header, 44f, Palette.TextLight, Vector2.Zero, new Vector2(440f, 80f), bold: true);
+        Ui.Text(ribbon.SceneObject, "Title", header, 40f, Palette.TextLight, Vector2.Zero, new Vector2(560f, 84f), bold: true);
         headerObject = ribbon.SceneObject;
-        // Under the card, on the shade: the desktop's key for watching the attempt again.
-        Ui.Text(screen, "WatchHint", "Press W to watch this attempt again", 28f, Palette.TextLight, new Vector2(0f, 20f + CardSize.Y / 2f + 44f), new Vector2(600f, 44f));
+        // Under the card, on the shade: the desktop's key for watching the attempt again, on two lines if need be.
+        Ui.Text(screen, "WatchHint", "Press W to watch this attempt again", 28f, Palette.TextLight, new Vector2(0f, 20f + CardSize.Y / 2f + 62f), new Vector2(640f, 100f));
         screen.SetActive(false);
         return card;
     }
@@ -57,14 +57,12 @@ internal static class LevelResultScreensBuilder
             game.PS_LevelCompleteStar[i] = sparkle;
         }
 
-        game.txt_levelCompleteMessage = Ui.Text(card, "Txt_Message", "", 30f, Palette.Hot, new Vector2(0f, -70f), new Vector2(540f, 80f), bold: true);
+        game.txt_levelCompleteMessage = Ui.Text(card, "Txt_Message", "", 30f, Palette.Hot, new Vector2(0f, -78f), new Vector2(560f, 110f), bold: true);
         game.MissingStarsColour = Palette.Hot;
         game.EndingColour = Palette.ButtonBlue;
-        var totals = Ui.Group(card, "Totals", new Vector2(0f, 10f), new Vector2(300f, 60f));
-        Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-84f, 0f), new Vector2(48f, 48f));
-        game.Txt_TotalStars_LevelComplete = Ui.Text(totals, "Txt_TotalStars", "0/0", 36f, Palette.Text, new Vector2(40f, 0f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, bold: true);
+        game.Txt_TotalStars_LevelComplete = StarTotals(card, new Vector2(0f, 22f));
 
-        game.BtnNextLevelComplete = Ui.Button(card, "Btn_NextLevel", GameManager.NextLevelButtonLabel, Palette.Button, new Vector2(0f, 120f), new Vector2(380f, 100f), buttons.NextLevel, 40f).SceneObject;
+        game.BtnNextLevelComplete = Ui.Button(card, "Btn_NextLevel", GameManager.NextLevelButtonLabel, Palette.Button, new Vector2(0f, 122f), new Vector2(420f, 100f), buttons.NextLevel, 40f).SceneObject;
         game.lc_replybutton = Ui.Button(card, "Btn_Replay", "Replay", Palette.ButtonOrange, new Vector2(0f, 230f), new Vector2(300f, 84f), buttons.Reload).Transform;
 
         var bottom = Ui.Group(card, "BottomButtons", new Vector2(0f, 328f), new Vector2(520f, 90f));
@@ -73,8 +71,9 @@ internal static class LevelResultScreensBuilder
         bottom.AddComponent<PopupButtonRow>().spacing = 160f;
         Ui.IconButton(bottom, "Btn_Home", UiIcons.Home, "", Palette.ButtonBlue, Vector2.Zero, 80f, buttons.Home);
         Ui.IconButton(bottom, "Btn_Packs", UiIcons.Packs, "", Palette.ButtonBlue, Vector2.Zero, 80f, buttons.Btn_Level);
-        var gifts = Ui.Button(bottom, "Btn_FreeGifts", "  Gift", Palette.ButtonOrange, Vector2.Zero, new Vector2(190f, 80f), buttons.Btn_LC_FreeGifts, 30f);
-        Ui.Image(gifts.SceneObject, "Video", UiIcons.Video, Color.White, new Vector2(-56f, 0f), new Vector2(40f, 40f));
+        var gifts = Ui.Button(bottom, "Btn_FreeGifts", "", Palette.ButtonOrange, Vector2.Zero, new Vector2(190f, 80f), buttons.Btn_LC_FreeGifts);
+        Ui.Image(gifts.SceneObject, "Video", UiIcons.Video, Color.White, new Vector2(-60f, 0f), new Vector2(36f, 36f));
+        Ui.Text(gifts.SceneObject, "Label", "Gift", 30f, Palette.TextLight, new Vector2(26f, 0f), new Vector2(124f, 74f), bold: true);
         game.btn_FreeGifts = gifts.SceneObject;
     }
 
@@ -83,19 +82,27 @@ internal static class LevelResultScreensBuilder
         var card = Card(canvas, "LevelFailed", "Level Failed", Palette.Hot, out _);
         game.LevelFailed = card.Transform.Parent!.SceneObject;
 
-        game.txt_LevelFailedMessage = Ui.Text(card, "Txt_LevelFailedMessage", "", 32f, Palette.Text, new Vector2(0f, -190f), new Vector2(540f, 150f), bold: true);
-        var totals = Ui.Group(card, "Totals", new Vector2(0f, -70f), new Vector2(300f, 60f));
-        Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-84f, 0f), new Vector2(48f, 48f));
-        game.txt_TotalStars_LevelFailed = Ui.Text(totals, "Txt_TotalStars", "0/0", 36f, Palette.Text, new Vector2(40f, 0f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, bold: true);
+        // Three lines at the largest text size.
+        game.txt_LevelFailedMessage = Ui.Text(card, "Txt_LevelFailedMessage", "", 30f, Palette.Text, new Vector2(0f, -200f), new Vector2(560f, 170f), bold: true);
+        game.txt_TotalStars_LevelFailed = StarTotals(card, new Vector2(0f, -66f));
 
-        Ui.Button(card, "Btn_TryAgain", "Try Again", Palette.Button, new Vector2(0f, 60f), new Vector2(380f, 100f), buttons.Reload, 40f);
-        var skip = Ui.Button(card, "Btn_SkipLevel", "Skip Level", Palette.ButtonOrange, new Vector2(0f, 180f), new Vector2(380f, 90f), buttons.Btn_SkipLevel, 34f);
-        Ui.Image(skip.SceneObject, "Video", UiIcons.Video, Color.White, new Vector2(-140f, 0f), new Vector2(44f, 44f));
+        Ui.Button(card, "Btn_TryAgain", "Try Again", Palette.Button, new Vector2(0f, 60f), new Vector2(420f, 100f), buttons.Reload, 40f);
+        var skip = Ui.Button(card, "Btn_SkipLevel", "", Palette.ButtonOrange, new Vector2(0f, 180f), new Vector2(420f, 90f), buttons.Btn_SkipLevel);
+        Ui.Image(skip.SceneObject, "Video", UiIcons.Video, Color.White, new Vector2(-160f, 0f), new Vector2(44f, 44f));
+        Ui.Text(skip.SceneObject, "Label", "Skip Level", 34f, Palette.TextLight, new Vector2(30f, 0f), new Vector2(320f, 84f), bold: true);
         game.Btn_SkipLevel = skip.SceneObject;
 
         var bottom = Ui.Group(card, "BottomButtons", new Vector2(0f, 310f), new Vector2(300f, 90f));
         Ui.IconButton(bottom, "Btn_Home", UiIcons.Home, "", Palette.ButtonBlue, new Vector2(-60f, 0f), 84f, buttons.Home);
         Ui.IconButton(bottom, "Btn_Packs", UiIcons.Packs, "", Palette.ButtonBlue, new Vector2(60f, 0f), 84f, buttons.Btn_Level);
+    }
+
+    /// <summary>The star icon and "collected/all", with room for "180/180" at the largest text size.</summary>
+    private static Text StarTotals(SceneObject card, Vector2 at)
+    {
+        var totals = Ui.Group(card, "Totals", at, new Vector2(360f, 60f));
+        Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-100f, 0f), new Vector2(48f, 48f));
+        return Ui.Text(totals, "Txt_TotalStars", "0/0", 32f, Palette.Text, new Vector2(50f, 0f), new Vector2(240f, 56f), TextAlignment.MiddleLeft, bold: true);
     }
 
     private static void BuildChest(SceneObject canvas, GameManager game)

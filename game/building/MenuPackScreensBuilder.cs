@@ -16,19 +16,21 @@ internal static class MenuPackScreensBuilder
     public const int Rows = 5;
 
     private static readonly Vector2 PackSize = new(620f, 170f);
+    private const float ListTop = 262f;
     private static readonly Vector2 LevelSize = new(140f, 150f);
 
     /// <summary>One button per full pack; <paramref name="developer"/> adds the unlock aid at the bottom.</summary>
     public static void BuildPackList(SceneObject screen, UIController menu, int packs, bool developer)
     {
         MenuWidgets.Header(screen, "Level Packs", "Btn_LavelPack_Home", menu.Btn_LavelPack_Home);
-        Ui.Text(screen, "Caption", "Collect stars to open the next pack", 30f, Palette.Text.WithAlpha(0.75f), new Vector2(360f, 185f), new Vector2(640f, 44f), anchor: Ui.TopLeft);
+        // Room for two lines: at the larger sizes the line breaks.
+        Ui.Text(screen, "Caption", "Collect stars to open the next pack", 30f, Palette.Text.WithAlpha(0.75f), new Vector2(360f, 200f), new Vector2(660f, 100f), anchor: Ui.TopLeft);
 
         var list = Ui.Group(screen, "LevelPackScrollParent");
         list.AddComponent<LevelPackCounter>();
         menu.LevelPackScrollParent = list.Transform;
-        var spacing = Math.Min(200f, packs > 1 ? (1120f - 250f - PackSize.Y / 2f) / (packs - 1) : 200f);
-        for (var p = 1; p <= packs; p++) BuildPackButton(list, p, 250f + PackSize.Y / 2f + (p - 1) * spacing);
+        var spacing = Math.Min(200f, packs > 1 ? (1120f - ListTop - PackSize.Y / 2f) / (packs - 1) : 200f);
+        for (var p = 1; p <= packs; p++) BuildPackButton(list, p, ListTop + PackSize.Y / 2f + (p - 1) * spacing);
 
         if (!developer) return;
         Ui.Button(screen, "Btn_UnlockAllLevelstest", "Developer: clear levels 1-" + UIController.UnlockAllLevelCount, Palette.ButtonGrey,
@@ -40,12 +42,11 @@ internal static class MenuPackScreensBuilder
     {
         // Opaque, because the pack list stays up underneath.
         Ui.Shade(screen, "Background", Palette.Sky);
-        var title = MenuWidgets.Header(screen, "LEVEL 1-20", "Btn_LavelPack_Home", menu.Btn_LavelPack_Home);
-        title.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-40f, 0f);
-        menu.txt_LevelRangeCount = title;
-        var stars = Ui.Group(title.Transform.Parent!.SceneObject, "PackStars", new Vector2(250f, 0f), new Vector2(180f, 60f));
-        Ui.Image(stars, "Icon", UiArt.Star, Color.White, new Vector2(-60f, 0f), new Vector2(48f, 48f));
-        menu.LevelpackCollectedStars = Ui.Text(stars, "Txt_PackStars", "0/60", 34f, Palette.Text, new Vector2(38f, 0f), new Vector2(120f, 50f), TextAlignment.MiddleLeft, bold: true);
+        menu.txt_LevelRangeCount = MenuWidgets.Header(screen, "LEVEL 1-20", "Btn_LavelPack_Home", menu.Btn_LavelPack_Home);
+        // Under the bar, which the range needs whole at the largest text size.
+        var stars = Ui.Group(screen, "PackStars", new Vector2(360f, 192f), new Vector2(260f, 60f), Ui.TopLeft);
+        Ui.Image(stars, "Icon", UiArt.Star, Color.White, new Vector2(-90f, 0f), new Vector2(48f, 48f));
+        menu.LevelpackCollectedStars = Ui.Text(stars, "Txt_PackStars", "0/60", 34f, Palette.Text, new Vector2(30f, 0f), new Vector2(180f, 56f), TextAlignment.MiddleLeft, bold: true);
 
         var grid = Ui.Group(screen, "LevelButtons");
         menu.levelButtonParent = grid.Transform;
@@ -68,20 +69,21 @@ internal static class MenuPackScreensBuilder
         packButton.RequiredStartoUnlock = required;
 
         // The pack list finds these labels by position: the range in the first child's first child,
-        // the requirement in the third child's second child.
-        var range = Ui.Group(o, "Range", new Vector2(-80f, -26f), new Vector2(420f, 60f));
-        Ui.Text(range, "Txt_Range", "Level " + first + "-" + (first + PackRule.LevelsPerPack - 1), 44f, Palette.TextLight, Vector2.Zero, new Vector2(420f, 60f), TextAlignment.MiddleLeft, bold: true);
-        Ui.Text(range, "Txt_Pack", "Pack " + pack, 28f, Palette.TextLight, new Vector2(0f, 50f), new Vector2(420f, 40f), TextAlignment.MiddleLeft);
+        // the requirement in the third child's second child. The range has the top line to itself, the pack's
+        // name and its stars share the second, so each fits at the largest text size.
+        var range = Ui.Group(o, "Range", new Vector2(-20f, -34f), new Vector2(540f, 66f));
+        Ui.Text(range, "Txt_Range", "Level " + first + "-" + (first + PackRule.LevelsPerPack - 1), 44f, Palette.TextLight, Vector2.Zero, new Vector2(540f, 66f), TextAlignment.MiddleLeft, bold: true);
+        Ui.Text(range, "Txt_Pack", "Pack " + pack, 28f, Palette.TextLight, new Vector2(-130f, 74f), new Vector2(280f, 46f), TextAlignment.MiddleLeft);
 
-        var stars = Ui.Group(o, "Stars", new Vector2(200f, 0f), new Vector2(180f, 70f));
-        Ui.Image(stars, "Icon", UiArt.Star, Color.White, new Vector2(-58f, 0f), new Vector2(56f, 56f));
-        packButton.txt_LevelPackCollectedStars = Ui.Text(stars, "Txt_PackStars", "0/60", 34f, Palette.TextLight, new Vector2(44f, 0f), new Vector2(120f, 50f), TextAlignment.MiddleLeft, bold: true);
+        var stars = Ui.Group(o, "Stars", new Vector2(170f, 40f), new Vector2(240f, 60f));
+        Ui.Image(stars, "Icon", UiArt.Star, Color.White, new Vector2(-90f, 0f), new Vector2(50f, 50f));
+        packButton.txt_LevelPackCollectedStars = Ui.Text(stars, "Txt_PackStars", "0/60", 34f, Palette.TextLight, new Vector2(30f, 0f), new Vector2(170f, 56f), TextAlignment.MiddleLeft, bold: true);
 
         var veil = Ui.Image(o, "Levelpacklock", MenuArt.LockVeil(PackSize.X, PackSize.Y - 6f, 26f), Color.White, new Vector2(0f, -3f), PackSize - new Vector2(0f, 6f));
         veil.PreserveAspect = false;
-        Ui.Image(veil.SceneObject, "Lock", MenuIcons.Lock, Color.White, new Vector2(-220f, 0f), new Vector2(84f, 84f));
-        Ui.Text(veil.SceneObject, "Txt_Required", required + " Stars To Unlock", 36f, Palette.Gold, new Vector2(50f, 28f), new Vector2(440f, 56f), TextAlignment.MiddleLeft, bold: true);
-        Ui.Text(veil.SceneObject, "Txt_Range", "Level " + first + "-" + (first + PackRule.LevelsPerPack - 1), 34f, Palette.TextLight.WithAlpha(0.8f), new Vector2(50f, -28f), new Vector2(440f, 50f), TextAlignment.MiddleLeft, bold: true);
+        Ui.Image(veil.SceneObject, "Lock", MenuIcons.Lock, Color.White, new Vector2(-255f, 0f), new Vector2(66f, 66f));
+        Ui.Text(veil.SceneObject, "Txt_Required", required + " Stars To Unlock", 30f, Palette.Gold, new Vector2(45f, 32f), new Vector2(510f, 56f), TextAlignment.MiddleLeft, bold: true);
+        Ui.Text(veil.SceneObject, "Txt_Range", "Level " + first + "-" + (first + PackRule.LevelsPerPack - 1), 34f, Palette.TextLight, new Vector2(45f, -32f), new Vector2(510f, 56f), TextAlignment.MiddleLeft, bold: true);
         packButton.Levelpacklock = veil.SceneObject;
     }
 

@@ -30,10 +30,11 @@ internal static class MenuSettingsScreensBuilder
 
     public static void BuildMessagePopup(SceneObject screen, UIController menu)
     {
-        var size = new Vector2(580f, 460f);
-        // The popup tells of locks, of the end of the levels and of addresses that could not be opened.
+        var size = new Vector2(620f, 620f);
+        // The popup tells of locks, of the end of the levels and of addresses that could not be opened: up to
+        // six lines at the largest text size.
         var card = MenuWidgets.Card(screen, "Note", Palette.ButtonOrange, size, "Btn_CloseMessage", menu.Btn_CloseMessagePopup);
-        menu.txt_messagepopupMessage = Ui.Text(card, "txt_messagepopupMessage", "", 34f, Palette.Text, new Vector2(0f, -30f), new Vector2(520f, 220f), bold: true);
-        Ui.Button(card, "Btn_CloseMessagePopup", "OK", Palette.Button, new Vector2(0f, 140f), new Vector2(260f, 96f), menu.Btn_CloseMessagePopup, 44f);
+        menu.txt_messagepopupMessage = Ui.Text(card, "txt_messagepopupMessage", "", 34f, Palette.Text, new Vector2(0f, -40f), new Vector2(560f, 360f), bold: true);
+        Ui.Button(card, "Btn_CloseMessagePopup", "OK", Palette.Button, new Vector2(0f, 220f), new Vector2(260f, 96f), menu.Btn_CloseMessagePopup, 44f);
     }
 }

@@ -32,8 +32,9 @@ internal static class MenuStoreScreensBuilder
         menu.PanelFish.SetActive(false);
         pencils.SetIsOnWithoutNotify(true);
 
+        // Room for two lines: at the larger sizes the line breaks.
         Ui.Text(card, "Caption", "Tap a skin to use it. New skins cost coins.", 28f, Palette.Text.WithAlpha(0.75f),
-            new Vector2(0f, SkinCardSize.Y / 2f - 70f), new Vector2(600f, 44f));
+            new Vector2(0f, SkinCardSize.Y / 2f - 74f), new Vector2(620f, 100f));
     }
 
     public static void BuildShop(SceneObject screen, UIController menu, List<Text?> coinLabels)
@@ -43,9 +44,10 @@ internal static class MenuStoreScreensBuilder
         coinLabels.Add(MenuWidgets.Counter(card, "Coins", UiArt.Coin, new Vector2(0f, -size.Y / 2f + 110f)));
         Ui.Image(card, "CoinPicture", UiArt.Coin, Color.White, new Vector2(-60f, -60f), new Vector2(170f, 170f));
         Ui.Text(card, "Reward", "+" + UIController.VideoCoins, 64f, Palette.GoldText, new Vector2(110f, -60f), new Vector2(220f, 90f), bold: true);
-        Ui.Text(card, "Caption", "Watch a short video\nto earn " + UIController.VideoCoins + " coins", 34f, Palette.Text, new Vector2(0f, 100f), new Vector2(520f, 100f));
+        Ui.Text(card, "Caption", "Watch a short video\nto earn " + UIController.VideoCoins + " coins", 34f, Palette.Text, new Vector2(0f, 90f), new Vector2(560f, 124f));
+        // Tall enough for its caption on two lines, as it goes at the largest text size.
         menu.Btn_WatchRewardVideo = MenuWidgets.WideButton(card, "Btn_WatchRewardVideo", "Watch video", UiIcons.Video, Palette.ButtonOrange,
-            new Vector2(0f, 235f), new Vector2(440f, 110f), menu.Btn_WatchVideoAds, 42f);
+            new Vector2(0f, 240f), new Vector2(520f, 140f), menu.Btn_WatchVideoAds, 40f);
     }
 
     private static Toggle Tab(SceneObject tabs, string name, string caption, Vector2 at, ToggleGroup group, UIController menu)

@@ -10,7 +10,8 @@ namespace Brimwell.Game.Building;
 /// <summary>The menu's recurring pieces: the coin and star counters, screen headers and popup cards.</summary>
 internal static class MenuWidgets
 {
-    public static readonly Vector2 PillSize = new(210f, 72f);
+    // Wide enough for "180/180" at the largest text size.
+    public static readonly Vector2 PillSize = new(280f, 72f);
 
     /// <summary>A rounded counter with an icon on its left; the returned label holds the number.</summary>
     public static Text Counter(SceneObject parent, string name, Sprite icon, Vector2 at, Vector2? anchor = null)
@@ -18,7 +19,7 @@ internal static class MenuWidgets
         var pill = Ui.Panel(parent, name, at, PillSize, Palette.Panel, anchor).SceneObject;
         pill.GetComponent<Image>()!.RaycastTarget = false;
         Ui.Image(pill, "Icon", icon, Color.White, new Vector2(-PillSize.X / 2f + 40f, 0f), new Vector2(50f, 50f));
-        return Ui.Text(pill, "Txt_" + name, "0", 34f, Palette.Text, new Vector2(28f, 0f), new Vector2(140f, 56f), bold: true);
+        return Ui.Text(pill, "Txt_" + name, "0", 30f, Palette.Text, new Vector2(30f, 0f), new Vector2(204f, 56f), bold: true);
     }
 
     /// <summary>A full screen's top bar: a back button on the left and the title in the middle.</summary>
@@ -26,7 +27,8 @@ internal static class MenuWidgets
     {
         var bar = Ui.Panel(screen, "Header", new Vector2(360f, 78f), new Vector2(700f, 128f), Palette.Panel.WithAlpha(0.8f), Ui.TopLeft).SceneObject;
         Ui.IconButton(bar, backName, MenuIcons.Back, "", Palette.ButtonBlue, new Vector2(-282f, 0f), 88f, onBack);
-        return Ui.Text(bar, "Title", title, 50f, Palette.Text, Vector2.Zero, new Vector2(420f, 80f), bold: true);
+        // All of the bar right of the back button, so the longest title still fits at the largest text size.
+        return Ui.Text(bar, "Title", title, 50f, Palette.Text, new Vector2(40f, 0f), new Vector2(560f, 80f), bold: true);
     }
 
     /// <summary>

@@ -45,6 +45,14 @@ public static class Ui
         TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, Vector2? anchor = null) =>
         UiBuilder.Label(parent, name, content, fontSize, colour, at, size, alignment, bold, anchor);
 
+    /// <summary>From the text scale <paramref name="fromScale"/> on (1.25 for 125 per cent), the object moves to <paramref name="at"/> and takes <paramref name="size"/>.</summary>
+    public static void AtTextSize(SceneObject o, float fromScale, Vector2 at, Vector2 size) => Placement(o).From(fromScale, at, size);
+
+    /// <summary>From the text scale <paramref name="fromScale"/> on, the object takes <paramref name="size"/> wherever it is.</summary>
+    public static void SizedAtTextSize(SceneObject o, float fromScale, Vector2 size) => Placement(o).SizeFrom(fromScale, size);
+
+    private static TextSizePlacement Placement(SceneObject o) => o.GetComponent<TextSizePlacement>() ?? o.AddComponent<TextSizePlacement>();
+
     /// <summary>A labelled button; the handler runs on a click.</summary>
     public static Button Button(SceneObject parent, string name, string label, Color colour, Vector2 at, Vector2 size, Action onClick,
         float fontSize = 34f, Vector2? anchor = null)

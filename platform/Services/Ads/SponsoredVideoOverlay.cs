@@ -20,7 +20,9 @@ public sealed class SponsoredVideoOverlay : Behaviour
 
     private const float OpeningSeconds = 0.3f;
     private static readonly Vector2 ScreenSize = new(540f, 400f);
-    private static readonly float BubbleTrack = ScreenSize.Y - 80f;
+    // The bubbles rise through the picture above its caption, never behind it.
+    private static readonly float BubbleTrack = ScreenSize.Y - 170f;
+    private const float BubbleTrackRaise = 55f;
     private static readonly Color Accent = Color.FromHex("#3aa0ff");
 
     /// <summary>The play sign on its white disc: the accent made dark enough to read there.</summary>
@@ -88,25 +90,27 @@ public sealed class SponsoredVideoOverlay : Behaviour
     {
         var white = Color.White;
         var muted = Color.FromHex("#9aa7b8");
-        card = ServiceUi.Box(root, "Card", Vector2.Zero, new Vector2(620f, 860f), 40f, Color.FromHex("#1c2430")).SceneObject;
-        var badge = ServiceUi.Box(card, "Badge", new Vector2(-236f, -372f), new Vector2(84f, 44f), 14f, Color.FromHex("#f2c14e")).SceneObject;
-        ServiceUi.Label(badge, "Text", "AD", 26f, Color.FromHex("#1c2430"), Vector2.Zero, new Vector2(84f, 44f), bold: true);
-        ServiceUi.Label(card, "Title", "Sponsored video", 38f, white, new Vector2(-10f, -372f), new Vector2(340f, 60f), bold: true);
-        ServiceUi.Button(card, CloseButtonName, "\u2715", 34f, Color.FromHex("#3b4756"), new Vector2(248f, -372f), new Vector2(72f, 72f), Close);
+        // Every label has the card's width to itself (the title a row of its own under the badge and the close
+        // button), with room for two lines where it may need them at the largest text size.
+        card = ServiceUi.Box(root, "Card", Vector2.Zero, new Vector2(620f, 940f), 40f, Color.FromHex("#1c2430")).SceneObject;
+        var badge = ServiceUi.Box(card, "Badge", new Vector2(-236f, -412f), new Vector2(84f, 48f), 14f, Color.FromHex("#f2c14e")).SceneObject;
+        ServiceUi.Label(badge, "Text", "AD", 26f, Color.FromHex("#1c2430"), Vector2.Zero, new Vector2(80f, 44f), bold: true);
+        ServiceUi.Label(card, "Title", "Sponsored video", 38f, white, new Vector2(0f, -340f), new Vector2(560f, 64f), bold: true);
+        ServiceUi.Button(card, CloseButtonName, "\u2715", 34f, Color.FromHex("#3b4756"), new Vector2(248f, -412f), new Vector2(72f, 72f), Close);
 
-        var screen = ServiceUi.Box(card, "Video", new Vector2(0f, -110f), ScreenSize, 28f, Color.FromHex("#0e1520")).SceneObject;
+        var screen = ServiceUi.Box(card, "Video", new Vector2(0f, -90f), ScreenSize, 28f, Color.FromHex("#0e1520")).SceneObject;
         var bubbleColours = new[] { "#2f7fd8", "#3aa0ff", "#7cc4ff", "#1f5fa8", "#5fb4ff" };
         for (var i = 0; i < bubbleColours.Length; i++)
             bubbles.Add(ServiceUi.Disc(screen, "Bubble" + i, Vector2.Zero, 40f + 14f * (i % 3), Color.FromHex(bubbleColours[i])));
         play = ServiceUi.Disc(screen, "Play", Vector2.Zero, 132f, white.WithAlpha(0.92f)).SceneObject;
         ServiceUi.Label(play, "Glyph", "\u25B6", 64f, PlayGlyph, new Vector2(6f, 0f), new Vector2(132f, 132f));
-        ServiceUi.Label(screen, "Caption", "Thanks for supporting Brimwell!", 28f, white, new Vector2(0f, 160f), new Vector2(500f, 44f));
+        ServiceUi.Label(screen, "Caption", "Thanks for supporting Brimwell!", 28f, white, new Vector2(0f, 148f), new Vector2(520f, 96f));
 
-        ServiceUi.Box(card, "ProgressBack", new Vector2(0f, 140f), new Vector2(540f, 18f), 9f, Color.FromHex("#334052"));
-        progress = ServiceUi.Box(card, "Progress", new Vector2(0f, 140f), new Vector2(540f, 18f), 9f, Accent);
-        countdown = ServiceUi.Label(card, "Countdown", "", 40f, white, new Vector2(0f, 200f), new Vector2(540f, 56f), bold: true);
-        hint = ServiceUi.Label(card, "Hint", "", 26f, muted, new Vector2(0f, 252f), new Vector2(560f, 40f));
-        continueButton = ServiceUi.Button(card, ContinueButtonName, "Continue", 36f, Color.FromHex("#228348"), new Vector2(0f, 340f), new Vector2(380f, 96f), Close).SceneObject;
+        ServiceUi.Box(card, "ProgressBack", new Vector2(0f, 145f), new Vector2(540f, 18f), 9f, Color.FromHex("#334052"));
+        progress = ServiceUi.Box(card, "Progress", new Vector2(0f, 145f), new Vector2(540f, 18f), 9f, Accent);
+        countdown = ServiceUi.Label(card, "Countdown", "", 40f, white, new Vector2(0f, 205f), new Vector2(560f, 64f), bold: true);
+        hint = ServiceUi.Label(card, "Hint", "", 26f, muted, new Vector2(0f, 284f), new Vector2(560f, 88f));
+        continueButton = ServiceUi.Button(card, ContinueButtonName, "Continue", 36f, Color.FromHex("#228348"), new Vector2(0f, 390f), new Vector2(380f, 96f), Close).SceneObject;
     }
 
     private void Show()
@@ -123,7 +127,7 @@ public sealed class SponsoredVideoOverlay : Behaviour
             var rise = (Elapsed * (55f + 12f * i) + 70f * i) % BubbleTrack;
             var x = -210f + 105f * i + 18f * MathF.Sin(Elapsed * 2f + i);
             var bubble = bubbles[i];
-            bubble.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(x, BubbleTrack / 2f - rise);
+            bubble.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(x, BubbleTrack / 2f - rise - BubbleTrackRaise);
             bubble.Color = Color.White.WithAlpha(0.85f * MathF.Sin(MathF.PI * rise / BubbleTrack));
         }
 

@@ -84,7 +84,8 @@ public sealed class GameServicesView : Behaviour
         var top = -cardHeight / 2f;
         ServiceUi.Box(card, "Header", new Vector2(0f, top + HeaderHeight / 2f), new Vector2(CardWidth, HeaderHeight), 40f, Accent);
         ServiceUi.Box(card, "HeaderFoot", new Vector2(0f, top + HeaderHeight - 20f), new Vector2(CardWidth, 40f), 0f, Accent);
-        ServiceUi.Label(card, "Title", title, 44f, Color.White, new Vector2(-30f, top + HeaderHeight / 2f), new Vector2(460f, 70f), bold: true);
+        // A little above the header's middle, so the title keeps off the square foot at the largest text size.
+        ServiceUi.Label(card, "Title", title, 44f, Color.White, new Vector2(-30f, top + HeaderHeight / 2f - 6f), new Vector2(460f, 70f), bold: true);
         ServiceUi.Button(card, CloseButtonName, "\u2715", 34f, Color.FromHex("#2360a8"), new Vector2(CardWidth / 2f - 70f, top + HeaderHeight / 2f),
             new Vector2(72f, 72f), Close);
 

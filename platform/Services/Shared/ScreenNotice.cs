@@ -16,7 +16,9 @@ public sealed class ScreenNotice : Behaviour
     public const int SortingOrder = 1000;
     public const string ObjectName = "ScreenNotice";
 
-    private static readonly Vector2 size = new(640f, 96f);
+    // Two lines of the message at the largest text size, clear of the box's round corners.
+    private static readonly Vector2 size = new(660f, 120f);
+    private static readonly Vector2 textSize = new(600f, 106f);
     private static readonly Sprite background = new("notice", new SpriteShape[]
     {
         new RoundedBoxShape(Vector2.Zero, size, 30f, new Color(0.08f, 0.1f, 0.14f, 0.9f)),
@@ -34,9 +36,9 @@ public sealed class ScreenNotice : Behaviour
         var root = UiBuilder.Canvas(ObjectName, SortingOrder);
         SceneObject.SurviveSceneLoads(root);
         // The notice only informs; presses go through to what lies under it.
-        var box = UiBuilder.Image(root, "NoticeBox", background, Color.White, new Vector2(0f, -150f), size, UiBuilder.Bottom);
+        var box = UiBuilder.Image(root, "NoticeBox", background, Color.White, new Vector2(0f, -130f), size, UiBuilder.Bottom);
         box.RaycastTarget = false;
-        UiBuilder.Label(box.SceneObject, "NoticeText", message, 28f, Color.White, Vector2.Zero, size, bold: true);
+        UiBuilder.Label(box.SceneObject, "NoticeText", message, 28f, Color.White, Vector2.Zero, textSize, bold: true);
 
         var notice = root.AddComponent<ScreenNotice>();
         notice.Message = message;
