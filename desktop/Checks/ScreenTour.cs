@@ -73,6 +73,12 @@ internal sealed class ScreenTour : IDisposable
 
         Click("Btn_Settings");
         Stop("settings");
+        Click("Btn_ReducedMotionToggle");
+        Click("Btn_SteadyDrawingToggle");
+        Press(FocusKeys.Next);
+        Stop("settings-on");
+        Click("Btn_ReducedMotionToggle");
+        Click("Btn_SteadyDrawingToggle");
         Click("Btn_Share");
         Stop("share");
         Click("Btn_CloseSetting");

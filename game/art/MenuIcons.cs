@@ -89,6 +89,43 @@ public static class MenuIcons
         new StrokeShape(new[] { new Vector2(-16f, 2f), new Vector2(-3f, -12f), new Vector2(18f, 16f) }, 8f, Palette.ButtonGrey),
     });
 
+    /// <summary>Two letters A, a large one and a small one: the text size.</summary>
+    public static readonly Sprite TextSize = new("icon-text-size", new SpriteShape[]
+    {
+        new StrokeShape(new[] { new Vector2(-44f, -36f), new Vector2(-16f, 38f), new Vector2(12f, -36f) }, 12f, W),
+        new StrokeShape(new[] { new Vector2(-32f, -8f), new Vector2(0f, -8f) }, 10f, W),
+        new StrokeShape(new[] { new Vector2(16f, -36f), new Vector2(31f, 6f), new Vector2(46f, -36f) }, 9f, W),
+        new StrokeShape(new[] { new Vector2(22f, -20f), new Vector2(40f, -20f) }, 8f, W),
+    });
+
+    /// <summary>A ball with its trail of motion lines cut short: less motion.</summary>
+    public static readonly Sprite LessMotion = new("icon-less-motion", new SpriteShape[]
+    {
+        new CircleShape(new Vector2(22f, 0f), 22f, W),
+        new StrokeShape(new[] { new Vector2(-44f, 22f), new Vector2(-12f, 22f) }, 9f, W),
+        new StrokeShape(new[] { new Vector2(-44f, 0f), new Vector2(-6f, 0f) }, 9f, W),
+        new StrokeShape(new[] { new Vector2(-44f, -22f), new Vector2(-12f, -22f) }, 9f, W),
+    });
+
+    /// <summary>A shaky line that goes on straight: the steady hand.</summary>
+    public static readonly Sprite SteadyHand = new("icon-steady-hand", new SpriteShape[]
+    {
+        new StrokeShape(new[] { new Vector2(-46f, -10f), new Vector2(-36f, 12f), new Vector2(-26f, -14f), new Vector2(-16f, 10f), new Vector2(-6f, -6f), new Vector2(4f, 2f), new Vector2(46f, 2f) }, 9f, W),
+        new CircleShape(new Vector2(46f, 2f), 9f, W),
+    });
+
+    /// <summary>
+    /// Laid over a switch while it is on: a tick in a green disc at its upper right corner, so on and off differ by
+    /// shape as well as by the words beside them. The sprite spans the whole switch, so the corner is the switch's.
+    /// </summary>
+    public static readonly Sprite SwitchedOn = new("icon-switched-on", new SpriteShape[]
+    {
+        new RoundedBoxShape(Vector2.Zero, new Vector2(100f, 100f), 0f, Color.Clear),
+        new CircleShape(new Vector2(32f, 32f), 20f, Palette.Button),
+        new CircleShape(new Vector2(32f, 32f), 20f, W, 5f),
+        new StrokeShape(new[] { new Vector2(22f, 32f), new Vector2(29f, 24f), new Vector2(42f, 40f) }, 6f, W),
+    });
+
     private static Sprite MakeGear()
     {
         var shapes = new List<SpriteShape>();

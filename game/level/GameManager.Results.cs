@@ -71,7 +71,8 @@ public sealed partial class GameManager
             var starObject = LevelCompleteStar[i];
             if (starObject is not null)
             {
-                starObject.Transform.LocalScale = new Vector3(2f);
+                // A star lands from twice its size, unless the player asked for less motion.
+                starObject.Transform.LocalScale = new Vector3(ReducedMotion.IsOnIn(Runtime.Of(this)) ? 1f : 2f);
                 starObject.SetActive(true);
                 Tween.ScaleTo(starObject, 1f, 0.3f);
             }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Brimwell.Platform.Animation;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 
 namespace Brimwell.Game.Level;
@@ -15,7 +17,8 @@ public sealed class HeatShimmer : Behaviour
     protected override void Update()
     {
         if (glow is null) return;
-        var t = Time.TimeSinceSceneLoad + phase;
+        // A steady glow for a player who asked for less motion: the heat still shows, it only does not breathe.
+        var t = ReducedMotion.IsOnIn(Runtime.Of(this)) ? 0f : Time.TimeSinceSceneLoad + phase;
         var flicker = 0.75f + 0.15f * MathF.Sin(t * 5.3f) + 0.1f * MathF.Sin(t * 12.7f);
         glow.Color = Color.White.WithAlpha(flicker);
         var swell = 1f + 0.04f * MathF.Sin(t * 3.1f);

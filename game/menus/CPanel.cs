@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Brimwell.Game.Popups;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Core;
@@ -8,7 +9,8 @@ namespace Brimwell.Game.Menus;
 
 /// <summary>
 /// A menu screen that shows and hides itself with a named clip. The clip is stepped by hand on unscaled
-/// frame time, so screens animate at the same pace whatever the game's time scale is.
+/// frame time, so screens animate at the same pace whatever the game's time scale is. With less motion asked
+/// for, a screen only fades: it keeps its size, and its clip its length, so nothing waits a frame more or less.
 /// </summary>
 public sealed class CPanel : KR_Singleton<CPanel>
 {
@@ -86,6 +88,7 @@ public sealed class CPanel : KR_Singleton<CPanel>
             state.Enabled = true;
             state.Time += Math.Min(clock.UnscaledFrameTime, clock.MaximumFrameTime) * AnimSpeed;
             anim!.Sample();
+            if (ReducedMotion.IsOnIn(Runtime.Of(this))) Transform.LocalScale = Vector3.One;
             state.Enabled = false;
             yield return Wait.Frame;
         }

@@ -45,6 +45,7 @@ public sealed partial class UIController
         SavedProgress.SetInt(ProgressKeys.LevelCleared(0), 1);
         SynkLevelPackProperty();
         SynkSoundState();
+        SynkAccessibilityState();
         TotalCoins = SavedProgress.GetInt(ProgressKeys.TotalCoins, StartingCoins);
         SavedProgress.SetInt(ProgressKeys.PencilOwned(0), 1);
         SavedProgress.SetInt(ProgressKeys.FishOwned(0), 1);

@@ -4,8 +4,8 @@ using Brimwell.Platform.UI;
 namespace Brimwell.Game.Progress;
 
 /// <summary>
-/// The player's choices for seeing and playing more easily: the text size and a steadier hand. Each is kept
-/// in the store and takes effect the moment it is set; the boot applies the stored ones.
+/// The player's choices for seeing and playing more easily: the text size, less motion and a steadier hand.
+/// Each is kept in the store and takes effect the moment it is set; the boot applies the stored ones.
 /// </summary>
 public static class AccessibilitySettings
 {
@@ -39,6 +39,16 @@ public static class AccessibilitySettings
         return TextSizes[(index + 1) % TextSizes.Count];
     }
 
+    public static bool ReducedMotion
+    {
+        get => SavedProgress.GetInt(ProgressKeys.ReducedMotion, 0) != 0;
+        set
+        {
+            SavedProgress.SetInt(ProgressKeys.ReducedMotion, value ? 1 : 0);
+            Platform.Animation.ReducedMotion.IsOn = value;
+        }
+    }
+
     public static bool SteadyDrawing
     {
         get => SavedProgress.GetInt(ProgressKeys.SteadyDrawing, 0) != 0;
@@ -53,6 +63,7 @@ public static class AccessibilitySettings
     public static void ApplyStored()
     {
         TextSize.Scale = TextSizePercent / 100f;
+        Platform.Animation.ReducedMotion.IsOn = ReducedMotion;
         SteadyHand.IsOn = SteadyDrawing;
     }
 }

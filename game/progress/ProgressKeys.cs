@@ -13,6 +13,7 @@ public static class ProgressKeys
     public const string SoundState = "SoundState";
     public const string SteadyDrawing = "SteadyDrawing";
     public const string TextSize = "TextSize";
+    public const string ReducedMotion = "ReducedMotion";
 
     /// <summary>1 once level n is cleared; key "0" is always 1 so that level 1 counts as opened.</summary>
     public static string LevelCleared(int level) => level.ToString(CultureInfo.InvariantCulture);

@@ -8,7 +8,8 @@ namespace Brimwell.Platform.Rendering;
 /// A burst of particles thrown from the object's position. Each particle's velocity is drawn from the shared
 /// random generator at <see cref="Play"/>; after that a particle's state is a pure function of the game time
 /// since the burst, so a run with the same seed shows the same particles. The burst is over, and the effect
-/// stops playing, when its particles' lifetime has run out.
+/// stops playing, when its particles' lifetime has run out. While the player asks for less motion the
+/// velocities are drawn all the same (the generator goes on exactly as it would), and nothing is thrown.
 /// </summary>
 public sealed class ParticleEffect : Renderer
 {
@@ -68,7 +69,7 @@ public sealed class ParticleEffect : Renderer
         var p = Transform.Position;
         origin = new Vector2(p.X, p.Y);
         playedAt = Runtime.Of(this).Clock.GameTime;
-        started = true;
+        started = !Animation.ReducedMotion.IsOnIn(Runtime.Of(this));
     }
 
     /// <summary>Clears the burst at once.</summary>

@@ -115,17 +115,20 @@ public sealed class SponsoredVideoOverlay : Behaviour
 
     private void Show()
     {
-        var opening = Math.Clamp(Elapsed / OpeningSeconds, 0f, 1f);
+        // With less motion asked for, the card is simply there, the play sign does not pulse and the bubbles hold still.
+        var still = Animation.ReducedMotion.IsOnIn(Runtime.Of(this));
+        var opening = still ? 1f : Math.Clamp(Elapsed / OpeningSeconds, 0f, 1f);
         var grow = 0.8f + 0.2f * (1f - (1f - opening) * (1f - opening));
         card!.Transform.LocalScale = new Vector3(grow, grow, 1f);
 
-        var pulse = 1f + 0.06f * MathF.Sin(Elapsed * 5f);
+        var pulse = still ? 1f : 1f + 0.06f * MathF.Sin(Elapsed * 5f);
         play!.Transform.LocalScale = Finished ? Vector3.One : new Vector3(pulse, pulse, 1f);
+        var time = still ? 0f : Elapsed;
         for (var i = 0; i < bubbles.Count; i++)
         {
             // Bubbles rise through the picture, fading in at the bottom and out at the top, each on its own track.
-            var rise = (Elapsed * (55f + 12f * i) + 70f * i) % BubbleTrack;
-            var x = -210f + 105f * i + 18f * MathF.Sin(Elapsed * 2f + i);
+            var rise = (time * (55f + 12f * i) + 70f * i) % BubbleTrack;
+            var x = -210f + 105f * i + 18f * MathF.Sin(time * 2f + i);
             var bubble = bubbles[i];
             bubble.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(x, BubbleTrack / 2f - rise - BubbleTrackRaise);
             bubble.Color = Color.White.WithAlpha(0.85f * MathF.Sin(MathF.PI * rise / BubbleTrack));

@@ -70,7 +70,8 @@ public sealed class GameServicesView : Behaviour
 
     private void Grow()
     {
-        var t = Math.Clamp(opened / OpeningSeconds, 0f, 1f);
+        // With less motion asked for, the card is simply there.
+        var t = Animation.ReducedMotion.IsOnIn(Runtime.Of(this)) ? 1f : Math.Clamp(opened / OpeningSeconds, 0f, 1f);
         var scale = 0.85f + 0.15f * (1f - (1f - t) * (1f - t));
         card!.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
