@@ -11,15 +11,15 @@ namespace Brimwell.Game.Building;
 /// <summary>What teaches the player in the level: the tip and its tracing pencil, the glass's count, and why a stroke stopped.</summary>
 internal static class LevelCoachBuilder
 {
-    public static void Build(SceneObject canvas, GameManager game, LevelFile level, int number)
+    public static void Build(SceneObject canvas, GameManager game, LevelFile level, ILevelContext context)
     {
         var coach = Ui.Group(canvas, "Coach");
-        BuildTip(coach, game, level, number);
+        BuildTip(coach, game, level, context);
         BuildGauge(coach);
         BuildRefusedNotice(coach, game);
     }
 
-    private static void BuildTip(SceneObject coach, GameManager game, LevelFile level, int number)
+    private static void BuildTip(SceneObject coach, GameManager game, LevelFile level, ILevelContext context)
     {
         // At the foot of the screen: the taps are at the top, and the water seldom gets this low.
         var panel = Ui.Panel(coach, "TipPanel", new Vector2(360f, 1212f), new Vector2(660f, 96f), Palette.Night.WithAlpha(0.82f), Ui.TopLeft).SceneObject;
@@ -28,7 +28,7 @@ internal static class LevelCoachBuilder
         tip.game = game;
         tip.panel = panel;
         tip.label = label;
-        tip.level = number;
+        tip.context = context;
         if (!level.TraceHint || level.Hints.Count == 0) return;
         tip.path = level.Hints[0].ToArray();
         tip.ghost = new SceneObject("TracingPencil");

@@ -15,14 +15,15 @@ internal static class LevelResultScreensBuilder
 {
     private static readonly Vector2 CardSize = new(600f, 760f);
 
-    public static void Build(SceneObject canvas, GameManager game, ButtonManager buttons)
+    /// <summary>The cards of a pack level offer the packs' roads and gifts; the others lead back to where the level was played from.</summary>
+    public static void Build(SceneObject canvas, GameManager game, ButtonManager buttons, ILevelContext context)
     {
-        BuildComplete(canvas, game, buttons);
-        BuildFailed(canvas, game, buttons);
-        BuildChest(canvas, game);
+        BuildComplete(canvas, game, buttons, context);
+        BuildFailed(canvas, game, buttons, context);
+        if (context.IsPackLevel) BuildChest(canvas, game);
     }
 
-    private static SceneObject Card(SceneObject canvas, string name, string header, Color headerColour, out SceneObject headerObject)
+    private static SceneObject Card(SceneObject canvas, string name, string header, Color headerColour, ILevelContext context, out SceneObject headerObject)
     {
         var screen = Ui.Group(canvas, name);
         Ui.Shade(screen, "Shade", Palette.PanelShade);
@@ -33,14 +34,15 @@ internal static class LevelResultScreensBuilder
         Ui.Text(ribbon.SceneObject, "Title", header, 44f, Palette.TextLight, Vector2.Zero, new Vector2(440f, 80f), bold: true);
         headerObject = ribbon.SceneObject;
         // Under the card, on the shade: the desktop's key for watching the attempt again.
-        Ui.Text(screen, "WatchHint", "Press W to watch this attempt again", 28f, Palette.TextLight, new Vector2(0f, 20f + CardSize.Y / 2f + 44f), new Vector2(600f, 44f));
+        if (context.KeepsReplays)
+            Ui.Text(screen, "WatchHint", "Press W to watch this attempt again", 28f, Palette.TextLight, new Vector2(0f, 20f + CardSize.Y / 2f + 44f), new Vector2(600f, 44f));
         screen.SetActive(false);
         return card;
     }
 
-    private static void BuildComplete(SceneObject canvas, GameManager game, ButtonManager buttons)
+    private static void BuildComplete(SceneObject canvas, GameManager game, ButtonManager buttons, ILevelContext context)
     {
-        var card = Card(canvas, "LevCompleteScreen", "Level Complete!", Palette.Button, out var header);
+        var card = Card(canvas, "LevCompleteScreen", "Level Complete!", Palette.Button, context, out var header);
         game.LevCompleteScreen = card.Transform.Parent!.SceneObject;
         game.ImgHeader = header.Transform;
 
@@ -60,12 +62,11 @@ internal static class LevelResultScreensBuilder
         game.txt_levelCompleteMessage = Ui.Text(card, "Txt_Message", "", 30f, Palette.Hot, new Vector2(0f, -70f), new Vector2(540f, 80f), bold: true);
         game.MissingStarsColour = Palette.Hot;
         game.EndingColour = Palette.ButtonBlue;
-        var totals = Ui.Group(card, "Totals", new Vector2(0f, 10f), new Vector2(300f, 60f));
-        Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-84f, 0f), new Vector2(48f, 48f));
-        game.Txt_TotalStars_LevelComplete = Ui.Text(totals, "Txt_TotalStars", "0/0", 36f, Palette.Text, new Vector2(40f, 0f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, bold: true);
+        if (context.IsPackLevel) game.Txt_TotalStars_LevelComplete = PackStars(card, new Vector2(0f, 10f));
 
         game.BtnNextLevelComplete = Ui.Button(card, "Btn_NextLevel", GameManager.NextLevelButtonLabel, Palette.Button, new Vector2(0f, 120f), new Vector2(380f, 100f), buttons.NextLevel, 40f).SceneObject;
         game.lc_replybutton = Ui.Button(card, "Btn_Replay", "Replay", Palette.ButtonOrange, new Vector2(0f, 230f), new Vector2(300f, 84f), buttons.Reload).Transform;
+        if (!context.IsPackLevel) return;
 
         var bottom = Ui.Group(card, "BottomButtons", new Vector2(0f, 328f), new Vector2(520f, 90f));
         game.lc_bottombuttons = bottom.Transform;
@@ -78,17 +79,28 @@ internal static class LevelResultScreensBuilder
         game.btn_FreeGifts = gifts.SceneObject;
     }
 
-    private static void BuildFailed(SceneObject canvas, GameManager game, ButtonManager buttons)
+    /// <summary>The stars collected in the packs, of all there are.</summary>
+    private static Text PackStars(SceneObject card, Vector2 at)
     {
-        var card = Card(canvas, "LevelFailed", "Level Failed", Palette.Hot, out _);
+        var totals = Ui.Group(card, "Totals", at, new Vector2(300f, 60f));
+        Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-84f, 0f), new Vector2(48f, 48f));
+        return Ui.Text(totals, "Txt_TotalStars", "0/0", 36f, Palette.Text, new Vector2(40f, 0f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, bold: true);
+    }
+
+    private static void BuildFailed(SceneObject canvas, GameManager game, ButtonManager buttons, ILevelContext context)
+    {
+        var card = Card(canvas, "LevelFailed", "Level Failed", Palette.Hot, context, out _);
         game.LevelFailed = card.Transform.Parent!.SceneObject;
 
         game.txt_LevelFailedMessage = Ui.Text(card, "Txt_LevelFailedMessage", "", 32f, Palette.Text, new Vector2(0f, -190f), new Vector2(540f, 150f), bold: true);
-        var totals = Ui.Group(card, "Totals", new Vector2(0f, -70f), new Vector2(300f, 60f));
-        Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-84f, 0f), new Vector2(48f, 48f));
-        game.txt_TotalStars_LevelFailed = Ui.Text(totals, "Txt_TotalStars", "0/0", 36f, Palette.Text, new Vector2(40f, 0f), new Vector2(180f, 50f), TextAlignment.MiddleLeft, bold: true);
+        if (context.IsPackLevel) game.txt_TotalStars_LevelFailed = PackStars(card, new Vector2(0f, -70f));
 
         Ui.Button(card, "Btn_TryAgain", "Try Again", Palette.Button, new Vector2(0f, 60f), new Vector2(380f, 100f), buttons.Reload, 40f);
+        if (!context.IsPackLevel)
+        {
+            Ui.Button(card, "Btn_Onward", context.OnwardLabel, Palette.ButtonBlue, new Vector2(0f, 180f), new Vector2(380f, 90f), buttons.Home, 34f);
+            return;
+        }
         var skip = Ui.Button(card, "Btn_SkipLevel", "Skip Level", Palette.ButtonOrange, new Vector2(0f, 180f), new Vector2(380f, 90f), buttons.Btn_SkipLevel, 34f);
         Ui.Image(skip.SceneObject, "Video", UiIcons.Video, Color.White, new Vector2(-140f, 0f), new Vector2(44f, 44f));
         game.Btn_SkipLevel = skip.SceneObject;

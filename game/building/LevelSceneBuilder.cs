@@ -19,11 +19,18 @@ public static class LevelSceneBuilder
     public static void BuildInPlace(LevelFile level, int number) =>
         BuildOrReturnToMenu($"level {number} (held in memory)", number, () => Build(level, number));
 
-    public static void Build(LevelFile level, int number)
+    public static void Build(LevelFile level, int number) => Build(level, number, new PackLevelContext(number));
+
+    /// <summary>
+    /// Builds the level for whom it is played: a pack level, a level of the player's own, or a test play from the
+    /// editor; <paramref name="number"/> then only picks the pack whose backdrop it has.
+    /// </summary>
+    public static void Build(LevelFile level, int number, ILevelContext context)
     {
         var sounds = GameSounds.Shared;
         var world = new LevelWorldBuilder(level, sounds, number);
         world.Build();
+        world.GlassFill.context = context;
 
         var ink = new SceneObject("LevelInk").AddComponent<LevelInk>();
         ink.Ink = level.Ink;
@@ -33,13 +40,20 @@ public static class LevelSceneBuilder
         var identity = controller.AddComponent<LevelIdentity>();
         identity.Number = number;
         identity.Fingerprint = Replays.LevelFingerprint.Of(level);
+        identity.KeepsReplays = context.KeepsReplays;
+        game.context = context;
+        if (context is TestPlayContext testPlay)
+        {
+            testPlay.Strokes = controller.AddComponent<StrokeLog>();
+            testPlay.Strokes.game = game;
+        }
         game.lineMaterial = world.LineMaterial;
         game.lineColor = Palette.Ink;
         game.pencilLineColours = GameArt.PencilLineColours;
         game.Pencil = world.Pencil.Transform;
         game.DummyLine = world.DummyLine;
 
-        LevelScreensBuilder.Build(game, level, number);
+        LevelScreensBuilder.Build(game, level, context);
     }
 
     /// <summary>

@@ -36,6 +36,9 @@ public sealed class GlassFill : Behaviour
     public static bool isOtherObjectsInAquariam;
     public bool isLevelcompleteonScreen;
 
+    /// <summary>Whom the level is played for, which keeps (or does not keep) the win.</summary>
+    public ILevelContext? context;
+
     protected override void Start()
     {
         gm = SceneObject.FindFirstOfType<GameManager>();
@@ -103,13 +106,7 @@ public sealed class GlassFill : Behaviour
 
     public void ShowLevelComplete()
     {
-        UIController.AdCounter++;
-        if (MediationAdManager.isInterstitialLoaded)
-            AnalyticsEvents.Log("advertising", "is_interstitial", "levelcomplete");
-
-        var scene = Runtime.Current.Scenes.ActiveScene;
-        LevelProgress.RecordCleared(scene.BuildIndex, scene.Name, Star, keepHigherStars: true, logAnalytics: true);
-
+        (context ?? new PackLevelContext(Runtime.Current.Scenes.ActiveScene.BuildIndex)).RecordWin(Star);
         gm?.ShowLevelComplete(Star);
         isLevelcompleteonScreen = true;
     }

@@ -123,6 +123,6 @@ public sealed class ReplayRecorder : IInputSource
             Outcome = ReplayOutcomes.Now(runtime, frameBegun),
         };
         LastFinished = replay;
-        library?.Keep(replay);
+        if (identity.KeepsReplays) library?.Keep(replay);
     }
 }
