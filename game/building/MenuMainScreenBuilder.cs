@@ -11,10 +11,11 @@ namespace Brimwell.Game.Building;
 internal static class MenuMainScreenBuilder
 {
     private const float RowY = 1110f;
-    private const float RowSpacing = 132f;
-    private const float RowButton = 104f;
+    private const float RowSpacing = 114f;
+    private const float RowButton = 96f;
 
-    public static void Build(SceneObject screen, UIController menu, List<Text?> coinLabels)
+    /// <param name="openEditor">Opens the level editor; the boot, which knows the editor, hands it over.</param>
+    public static void Build(SceneObject screen, UIController menu, List<Text?> coinLabels, Action openEditor)
     {
         coinLabels.Add(MenuWidgets.Counter(screen, "Coins", UiArt.Coin, new Vector2(130f, 62f), Ui.TopLeft));
         menu.txt_TotalStarCounter = MenuWidgets.Counter(screen, "Stars", UiArt.Star, new Vector2(590f, 62f), Ui.TopLeft);
@@ -34,6 +35,7 @@ internal static class MenuMainScreenBuilder
             ("Btn_Shop", "Shop", UiIcons.Shop, Palette.Button, menu.Btn_Shop),
             ("Btn_Settings", "Settings", MenuIcons.Settings, Palette.ButtonGrey, menu.Btn_Setting),
             ("Btn_Leaderboard", "Ranks", MenuIcons.Leaderboard, Palette.ButtonOrange, menu.Btn_Leaderboard),
+            ("Btn_Editor", "Make", MenuIcons.Make, Palette.Button, openEditor),
         };
         for (var i = 0; i < row.Length; i++)
         {

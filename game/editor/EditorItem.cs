@@ -9,5 +9,20 @@ public readonly record struct EditorItem(EditorItemKind Kind, int Index = 0)
 
     public static EditorItem Obstacle(int index) => new(EditorItemKind.Obstacle, index);
 
-    public override string ToString() => Kind == EditorItemKind.Glass ? "glass" : $"{Kind.ToString().ToLowerInvariant()} {Index + 1}";
+    public override string ToString() => Kind == EditorItemKind.Glass ? "glass" : $"{Kind.ToString().ToLowerInvariant()}:{Index + 1}";
+
+    /// <summary>"glass", "tap:N" or "obstacle:N", counting from 1 as the editor's strip does.</summary>
+    public static bool TryParse(string text, out EditorItem item)
+    {
+        item = Glass;
+        var parts = text.Trim().ToLowerInvariant().Split(':');
+        if (parts is ["glass"]) return true;
+        if (parts.Length != 2 || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) || n < 1) return false;
+        switch (parts[0])
+        {
+            case "tap": item = Tap(n - 1); return true;
+            case "obstacle": item = Obstacle(n - 1); return true;
+            default: return false;
+        }
+    }
 }
