@@ -5,7 +5,6 @@ using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
-using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Building;
 

@@ -2,7 +2,6 @@ using Brimwell.Game.Level;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
-using Brimwell.Platform.Physics;
 
 namespace Brimwell.Game.Replays;
 
