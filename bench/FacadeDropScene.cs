@@ -1,5 +1,7 @@
 using System.Numerics;
+using Brimwell.Game.Boot;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 
@@ -13,14 +15,21 @@ public sealed class FacadeDropScene : IDropScene
 
     public FacadeDropScene(DropSceneLayout layout)
     {
-        runtime = Runtime.Boot(new RuntimeOptions { Seed = 1, LogToConsole = false });
+        runtime = Runtime.Boot(new RuntimeOptions { Seed = 1, LogToConsole = false, Physics = GamePhysics.Setup });
         BuildGlass(layout);
         BuildLine(layout);
         BuildDrops(layout);
     }
 
     /// <summary>The Aether shapes of the line's segments, so the raw build can hold the very same ones.</summary>
-    public IReadOnlyList<Shape> LineShapes => segments.Select(s => s.Fixture!.Shape).ToArray();
+    public IReadOnlyList<Shape> LineShapes
+    {
+        get
+        {
+            runtime.Physics.BuildPendingFixtures();
+            return segments.Select(s => s.Fixture!.Shape).ToArray();
+        }
+    }
 
     public void Step()
     {

@@ -1,5 +1,4 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -18,7 +17,7 @@ public sealed class RawDropScene : IDropScene
     public RawDropScene(DropSceneLayout layout, IReadOnlyList<Shape> lineShapes)
     {
         // The broad phase our worlds use, so the two differ only in the work around the step.
-        world = Brimwell.Platform.Physics.PhysicsWorld.CreateAetherWorld(new AVector2(DropSceneLayout.Gravity.X, DropSceneLayout.Gravity.Y));
+        world = Brimwell.Platform.Physics.PhysicsWorld.CreateAetherWorld(new AVector2(DropSceneLayout.Gravity.X, DropSceneLayout.Gravity.Y), Brimwell.Game.Boot.GamePhysics.Setup.Grid);
         dropGravity = world.Gravity * DropSceneLayout.DropGravityScale;
         BuildGlass(layout);
         BuildLine(layout, lineShapes);

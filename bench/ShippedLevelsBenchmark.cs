@@ -5,6 +5,7 @@ using Brimwell.Game.DevTools;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
 
 namespace Brimwell.Bench;

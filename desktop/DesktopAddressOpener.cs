@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Desktop;
 

@@ -4,6 +4,7 @@ using Brimwell.Game.DevTools;
 using Brimwell.Game.Editor;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
 
 namespace Brimwell.Desktop;

@@ -1,6 +1,7 @@
 using Brimwell.Desktop.Audio;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Replays;
 using Brimwell.Platform.Services.Sharing;
 using Brimwell.Platform.Storage;

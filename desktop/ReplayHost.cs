@@ -4,6 +4,7 @@ using Brimwell.Game;
 using Brimwell.Game.Boot;
 using Brimwell.Game.Replays;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Raylib_cs;
 
 namespace Brimwell.Desktop;

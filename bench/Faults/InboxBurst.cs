@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Messaging;
 using Brimwell.Platform.Services.Shared;
 

@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Ads;
 
 namespace Brimwell.Game.Ads;
@@ -13,7 +14,7 @@ public sealed class AdsDemo : Behaviour
     /// <summary>Initialises the client every time, without asking whether it already is.</summary>
     public void InitAdNetwork()
     {
-        client = Runtime.Current.Services.Find<IAdvertisingService>()?.GetClient(Network);
+        client = Runtime.Of(this).Services.Find<IAdvertisingService>()?.GetClient(Network);
         client?.Initialize(static result =>
         {
             if (result.IsSucceeded) Log.Info("Advertisement platform Inititlize Successfully");
@@ -44,5 +45,5 @@ public sealed class AdsDemo : Behaviour
     }
 
     /// <summary>Loads the scene of that build index in place of this one.</summary>
-    public void ChangeScrene(int buildIndex) => Runtime.Current.Scenes.Load(buildIndex);
+    public void ChangeScrene(int buildIndex) => Runtime.Of(this).Scenes.Load(buildIndex);
 }

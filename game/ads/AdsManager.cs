@@ -1,6 +1,7 @@
 using Brimwell.Game.Menus;
 using Brimwell.Game.Popups;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Ads;
 
 namespace Brimwell.Game.Ads;
@@ -26,7 +27,7 @@ public sealed class AdsManager : SharedSingleton<AdsManager>
 
     public void InitAdNetwork()
     {
-        client = Runtime.Current.Services.Find<IAdvertisingService>()?.GetClient(Network);
+        client = Runtime.Of(this).Services.Find<IAdvertisingService>()?.GetClient(Network);
         if (client is null || client.IsInitialized) return;
         client.Initialize(result =>
         {

@@ -1,6 +1,7 @@
 using Brimwell.Game.Menus;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Ads;
 
 namespace Brimwell.Game.Ads;
@@ -24,7 +25,11 @@ public sealed class MediationAdManager : Behaviour
     /// <summary>Told after each granted reward, once the screen manager has granted it.</summary>
     public static event OnRewrdedAction? OnRewarded;
 
+    // The ad state is asked for statically, from anywhere in the game, so the runtime booted last answers it;
+    // the manager's own calls go to the runtime it lives in.
     private static IAdMediationService? Service => Runtime.HasCurrent ? Runtime.Current.Services.Find<IAdMediationService>() : null;
+
+    private IAdMediationService? OwnService => Runtime.Of(this).Services.Find<IAdMediationService>();
 
     /// <summary>Whether a rewarded video can be shown now.</summary>
     public static bool isLoadedRewardedVideo => Service?.IsRewardedVideoAvailable ?? false;
@@ -45,7 +50,7 @@ public sealed class MediationAdManager : Behaviour
     /// <summary>Shows a rewarded video when one is available. The placement name stays here; the service is not told it.</summary>
     public void ShowRewardedVideo(string _placementname)
     {
-        var service = Service;
+        var service = OwnService;
         if (service is { IsRewardedVideoAvailable: true })
         {
             placementname = _placementname;
@@ -56,14 +61,14 @@ public sealed class MediationAdManager : Behaviour
         Log.Info(LogTag + "ShowRewardedVideo: the ad-mediation service reports no rewarded video available");
     }
 
-    public void LoadInterstitial() => Service?.LoadInterstitial();
+    public void LoadInterstitial() => OwnService?.LoadInterstitial();
 
     protected override void Awake() => Instance = this;
 
     /// <summary>Registers every handler. Handlers are never removed, so a manager must be enabled only once in a run.</summary>
     protected override void OnEnable()
     {
-        var service = Service;
+        var service = OwnService;
         if (service is null)
         {
             Log.Warning(LogTag + "No ad-mediation service is registered; ad events will not be heard");
@@ -106,13 +111,13 @@ public sealed class MediationAdManager : Behaviour
         Log.Info(LogTag + "MediationAdManager.Start: validating the ad-mediation integration");
         Log.Info(LogTag + "engine version: " + typeof(Runtime).Assembly.GetName().Version);
         Log.Info(LogTag + "MediationAdManager.Start: initialising the ad-mediation service");
-        Service?.Init(BuildSettings.Current.AppKey);
+        OwnService?.Init(BuildSettings.Current.AppKey);
     }
 
     protected override void OnApplicationPause(bool paused)
     {
         Log.Info(LogTag + "OnApplicationPause = " + paused);
-        Service?.OnApplicationPause(paused);
+        OwnService?.OnApplicationPause(paused);
     }
 
     internal static void ResetStatics()
@@ -189,9 +194,9 @@ public sealed class MediationAdManager : Behaviour
 
     private static void InterstitialAdOpenedEvent() => Log.Info(LogTag + "I got InterstitialAdOpenedEvent");
 
-    private static void InterstitialAdClosedEvent()
+    private void InterstitialAdClosedEvent()
     {
-        Service?.LoadInterstitial();
+        OwnService?.LoadInterstitial();
         Log.Info(LogTag + "I got InterstitialAdClosedEvent");
     }
 

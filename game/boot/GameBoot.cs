@@ -6,13 +6,14 @@ using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
 using Brimwell.Platform.Services.Replays;
 using Brimwell.Platform.Services.Sharing;
 
 namespace Brimwell.Game.Boot;
 
-/// <summary>Boots a runtime with the game's build list, its services and its reset list.</summary>
+/// <summary>Boots a runtime with the game's build list, its services, its reset list and its physics rules.</summary>
 public static class GameBoot
 {
     public static Runtime Start(GameOptions options)
@@ -25,6 +26,7 @@ public static class GameBoot
             Input = recorder,
             ResetStatics = GameStatics.ResetAll,
             LogToConsole = options.LogToConsole,
+            Physics = GamePhysics.Setup,
         });
         runtime.Services.Set(recorder);
         runtime.Scenes.Loaded += recorder.OnSceneLoaded;
@@ -41,8 +43,8 @@ public static class GameBoot
         {
             var number = n;
             runtime.Scenes.Add(given.TryGetValue(number, out var file)
-                ? new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.BuildInPlace(file, number))
-                : new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(folder, number)));
+                ? new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.BuildInPlace(runtime.Scenes, file, number))
+                : new SceneDefinition(SceneNames.Level(number), () => LevelSceneBuilder.Build(runtime.Scenes, folder, number)));
         }
         runtime.Scenes.Add(new SceneDefinition(SceneNames.LevelMenu, () => LevelMenuSceneBuilder.Build(levels, options.DeveloperMode)));
         // The showcase of the shared facilities stays behind the game's own scenes, so their build indices stand.

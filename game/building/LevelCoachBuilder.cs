@@ -3,8 +3,8 @@ using Brimwell.Game.Art;
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
-using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Building;
 
@@ -47,7 +47,7 @@ internal static class LevelCoachBuilder
     {
         var label = Ui.Text(coach, "Txt_GlassCount", "0/70", 30f, Palette.FillLine, Vector2.Zero, new Vector2(140f, 40f), bold: true, anchor: Ui.TopLeft);
         var gauge = label.SceneObject.AddComponent<FillGauge>();
-        gauge.fill = Runtime.Current.FindFirstOfType<GlassFill>();
+        gauge.fill = Runtime.Of(coach).FindFirstOfType<GlassFill>();
         gauge.label = label;
     }
 

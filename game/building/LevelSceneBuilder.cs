@@ -9,17 +9,16 @@ namespace Brimwell.Game.Building;
 /// <summary>Turns content/levels/&lt;n&gt;.json into the level scene.</summary>
 public static class LevelSceneBuilder
 {
-    public static void Build(string levelsFolder, int number)
+    /// <summary>Builds the level from its file; when it cannot be built, <paramref name="scenes"/> returns to the menu.</summary>
+    public static void Build(SceneManager scenes, string levelsFolder, int number)
     {
         var path = Path.Combine(levelsFolder, number + ".json");
-        BuildOrReturnToMenu(path, number, () => Build(LevelFileReader.Read(path), number));
+        BuildOrReturnToMenu(scenes, path, number, () => Build(LevelFileReader.Read(path), number, new PackLevelContext(scenes, number)));
     }
 
     /// <summary>Builds a level held in memory, as the gate and the tests give it; a failure returns to the menu too.</summary>
-    public static void BuildInPlace(LevelFile level, int number) =>
-        BuildOrReturnToMenu($"level {number} (held in memory)", number, () => Build(level, number));
-
-    public static void Build(LevelFile level, int number) => Build(level, number, new PackLevelContext(number));
+    public static void BuildInPlace(SceneManager scenes, LevelFile level, int number) =>
+        BuildOrReturnToMenu(scenes, $"level {number} (held in memory)", number, () => Build(level, number, new PackLevelContext(scenes, number)));
 
     /// <summary>
     /// Builds the level for whom it is played: a pack level, a level of the player's own, or a test play from the
@@ -60,7 +59,7 @@ public static class LevelSceneBuilder
     /// A broken level must not take the game down, whatever breaks: a bad file or a fault of the builder is logged
     /// with the file, and the menu replaces whatever part of the level was built before it failed.
     /// </summary>
-    private static void BuildOrReturnToMenu(string source, int number, Action build)
+    private static void BuildOrReturnToMenu(SceneManager scenes, string source, int number, Action build)
     {
         try
         {
@@ -68,19 +67,19 @@ public static class LevelSceneBuilder
         }
         catch (LevelFileException e)
         {
-            ReturnToMenu(number, e.Message);
+            ReturnToMenu(scenes, number, e.Message);
         }
         catch (Exception e)
         {
-            ReturnToMenu(number, $"building it from {source} failed: {e.GetType().Name}: {e.Message}");
+            ReturnToMenu(scenes, number, $"building it from {source} failed: {e.GetType().Name}: {e.Message}");
         }
     }
 
     /// <summary>The reason goes to the log for whoever can mend the file; the player is told only that the level is out of reach.</summary>
-    private static void ReturnToMenu(int number, string reason)
+    private static void ReturnToMenu(SceneManager scenes, int number, string reason)
     {
         Log.Error($"Level {number} cannot be played: {reason}");
-        Runtime.Current.Scenes.LoadNow(SceneNames.MainScene);
+        scenes.LoadNow(SceneNames.MainScene);
         ScreenNotice.Show($"Level {number} cannot be played", CannotBePlayedNoticeSeconds);
     }
 

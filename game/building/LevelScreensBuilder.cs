@@ -1,7 +1,6 @@
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Menus;
-using Brimwell.Platform.Core;
 
 namespace Brimwell.Game.Building;
 

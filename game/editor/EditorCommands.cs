@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Menus;
-using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Game.Editor;
 
@@ -20,7 +20,13 @@ public sealed class EditorCommands
     /// <summary>How much bigger or smaller one press of a sizing key makes a thing.</summary>
     public const float GrowFactor = 1.1f;
 
-    public EditorCommands(EditorSession session) => Session = session;
+    private readonly Runtime runtime;
+
+    public EditorCommands(Runtime runtime, EditorSession session)
+    {
+        this.runtime = runtime;
+        Session = session;
+    }
 
     public EditorSession Session { get; }
 
@@ -175,7 +181,7 @@ public sealed class EditorCommands
     public void TestPlay()
     {
         Document.EndGesture();
-        Runtime.Current.Scenes.Load(EditorScenes.TestPlay);
+        runtime.Scenes.Load(EditorScenes.TestPlay);
     }
 
     /// <summary>The last test play's strokes become the reference solution; it must have won.</summary>
@@ -301,6 +307,6 @@ public sealed class EditorCommands
     {
         Session.Drafts?.Discard();
         UIController.Instance?.ChangeScreen(GameScreens.MAINSCREEN, true);
-        Runtime.Current.Scenes.Load(SceneNames.MainScene);
+        runtime.Scenes.Load(SceneNames.MainScene);
     }
 }

@@ -1,5 +1,6 @@
 using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
@@ -25,7 +26,7 @@ public sealed class EditorKeys : Behaviour
     protected override void Update()
     {
         if (commands is null || prompts is null) return;
-        var runtime = Runtime.Current;
+        var runtime = Runtime.Of(this);
         var input = runtime.Input;
         if (runtime.EventSystem.CurrentSelection is InputField)
         {
@@ -53,9 +54,9 @@ public sealed class EditorKeys : Behaviour
         else if (input.KeyPressed("E", None)) commands.Turn(-1);
         else if (input.KeyPressed("[", None)) commands.Grow(-1);
         else if (input.KeyPressed("]", None)) commands.Grow(1);
-        else if (input.KeyPressed("T", None)) commands.AddTap(PointerOnSheet());
-        else if (input.KeyPressed("B", None)) commands.AddBox(PointerOnSheet());
-        else if (input.KeyPressed("C", None)) commands.AddCircle(PointerOnSheet());
+        else if (input.KeyPressed("T", None)) commands.AddTap(PointerOnSheet(runtime));
+        else if (input.KeyPressed("B", None)) commands.AddBox(PointerOnSheet(runtime));
+        else if (input.KeyPressed("C", None)) commands.AddCircle(PointerOnSheet(runtime));
         else if (input.KeyPressed("M", None)) commands.CycleMatter();
         else if (input.KeyPressed("I", None)) commands.ToggleIdea();
         else if (input.KeyPressed("G", None)) commands.ToggleGrid();
@@ -84,9 +85,8 @@ public sealed class EditorKeys : Behaviour
     }
 
     /// <summary>The world point under the pointer while it is over the sheet and not over a control; null elsewhere.</summary>
-    private static System.Numerics.Vector2? PointerOnSheet()
+    private static System.Numerics.Vector2? PointerOnSheet(Runtime runtime)
     {
-        var runtime = Runtime.Current;
         if (Camera.Main is not { } camera || runtime.EventSystem.PointerOverUI) return null;
         var w = camera.ScreenToWorld(new System.Numerics.Vector3(runtime.Input.PointerPosition, 0f));
         var point = new System.Numerics.Vector2(w.X, w.Y);

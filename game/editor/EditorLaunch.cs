@@ -2,6 +2,7 @@ using Brimwell.Game.Building;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Shared;
 
 namespace Brimwell.Game.Editor;
@@ -14,7 +15,7 @@ public static class EditorLaunch
 {
     public static void Register(Runtime runtime)
     {
-        runtime.Scenes.Add(new SceneDefinition(EditorScenes.Editor, () => EditorSceneBuilder.Build(runtime.Services.Get<EditorSession>())));
+        runtime.Scenes.Add(new SceneDefinition(EditorScenes.Editor, () => EditorSceneBuilder.Build(runtime, runtime.Services.Get<EditorSession>())));
         runtime.Scenes.Add(new SceneDefinition(EditorScenes.TestPlay, () => BuildTestPlay(runtime, runtime.Services.Get<EditorSession>())));
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 
 namespace Brimwell.Game.Editor;
@@ -37,7 +38,7 @@ public sealed class EditorPointer : Behaviour
     protected override void Update()
     {
         if (commands is null) return;
-        var runtime = Runtime.Current;
+        var runtime = Runtime.Of(this);
         var input = runtime.Input;
         if (prompts?.AnyOpen == true || Camera.Main is not { } camera)
         {

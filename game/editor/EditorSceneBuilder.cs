@@ -3,6 +3,7 @@ using Brimwell.Game.Art;
 using Brimwell.Game.Building;
 using Brimwell.Game.Level;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
 
@@ -21,11 +22,11 @@ public static class EditorSceneBuilder
     private const float FirstButton = 49f;
     private const float ButtonFont = 22f;
 
-    public static void Build(EditorSession session)
+    public static void Build(Runtime runtime, EditorSession session)
     {
         var pack = (Math.Max(1, session.BackdropLevel) - 1) / PackRule.LevelsPerPack + 1;
         BuildCamera(pack);
-        var commands = new EditorCommands(session);
+        var commands = new EditorCommands(runtime, session);
         BuildSheet(session, pack);
 
         var canvas = Ui.Canvas("EditorCanvas", 0);

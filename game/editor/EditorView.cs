@@ -1,7 +1,5 @@
 using System.Numerics;
-using Brimwell.Game.Art;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Rendering;
 
 namespace Brimwell.Game.Editor;
 

@@ -1,5 +1,6 @@
 using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Editor;
@@ -18,7 +19,7 @@ public sealed class NamePrompt : Behaviour
         SceneObject.SetActive(true);
         if (field is null) return;
         field.Text = suggested.Length > 0 ? PlayerLevelFolder.PlainName(suggested) : "";
-        Runtime.Current.EventSystem.CurrentSelection = field;
+        Runtime.Of(this).EventSystem.CurrentSelection = field;
     }
 
     public void Confirm()
@@ -32,7 +33,7 @@ public sealed class NamePrompt : Behaviour
 
     protected override void Update()
     {
-        if (Runtime.Current.Input.KeyPressed("Enter"))
+        if (Runtime.Of(this).Input.KeyPressed("Enter"))
         {
             Confirm();
             return;

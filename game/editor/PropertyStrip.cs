@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimwell.Game.Art;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
 
@@ -72,7 +73,7 @@ public sealed class PropertyStrip : Behaviour
     private void Dock()
     {
         if (panel is null) return;
-        var screen = Runtime.Current.Screen;
+        var screen = Runtime.Of(this).Screen;
         var height = StripHeight;
         var bottomTop = screen.Height - Margin - height;
         DockedAtTop = SelectionLowest() > bottomTop;

@@ -6,7 +6,7 @@ using Brimwell.Platform.Rendering;
 namespace Brimwell.Game.Level;
 
 /// <summary>One drop: water, gas or lava by its gravity and colour; turns to steam on hot things.</summary>
-public sealed class DynamicParticle : Behaviour
+public sealed class DynamicParticle : Behaviour, IContactListener
 {
     public STATES currentState = STATES.NONE;
     public float GAS_FLOATABILITY = 7f;
@@ -52,7 +52,7 @@ public sealed class DynamicParticle : Behaviour
         if (body is not null) body.Velocity = Vector2.Zero;
     }
 
-    protected override void OnContactBegin(Contact contact)
+    void IContactListener.OnContactBegin(Contact contact)
     {
         var other = contact.OtherObject;
         if (currentState == STATES.WATER && other.CompareTag(LevelTags.DynamicParticle)

@@ -1,11 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using Brimwell.Game.Ads;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Services;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
 
@@ -43,7 +42,7 @@ public sealed partial class GameManager
     /// <summary>Whom the level is played for: what its result cards offer and what a failure leaves behind.</summary>
     public ILevelContext? context;
 
-    private ILevelContext Context => context ??= new PackLevelContext(Runtime.Current.Scenes.ActiveScene.BuildIndex);
+    private ILevelContext Context => context ??= new PackLevelContext(Runtime.Of(this).Scenes, Runtime.Of(this).Scenes.ActiveScene.BuildIndex);
 
     public void UpdateTotalCoins()
     {
@@ -127,7 +126,11 @@ public sealed partial class GameManager
             ? "Every glass is full, every star is yours.\nThank you for playing!"
             : "You have filled the last glass!\n" + (totalStars - collectedStars) + " stars still wait in the packs.";
 
-    private bool IsLastLevel() => !ButtonManager.IsLevel(Runtime.Current.Scenes.ActiveScene.BuildIndex + 1);
+    private bool IsLastLevel()
+    {
+        var scenes = Runtime.Of(this).Scenes;
+        return !ButtonManager.IsLevel(scenes, scenes.ActiveScene.BuildIndex + 1);
+    }
 
     private void ShowNextButton(string label)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimwell.Game.Menus;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
@@ -62,7 +63,7 @@ public sealed partial class GameManager : Behaviour
             || RatingFixed)
             return;
 
-        var input = Runtime.Current.Input;
+        var input = Runtime.Of(this).Input;
         if ((PenCapacity?.Value ?? 0f) <= InkReserve || !input.PointerHeld) SetPencilActive(false);
 
         var ink = PenCapacity?.Value ?? 0f;
@@ -105,7 +106,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>A stroke being drawn is released where it stands; the finger must lift before another starts.</summary>
     private void EndStrokeInProgress()
     {
-        var input = Runtime.Current.Input;
+        var input = Runtime.Of(this).Input;
         if (!input.PointerHeld || stopHolding || !allowDrawing || currentLine is null || listLine.Contains(currentLine)) return;
         ReleaseStep();
         stopHolding = true;
@@ -139,21 +140,22 @@ public sealed partial class GameManager : Behaviour
         }
     }
 
-    private static Vector3 PointerWorld()
+    private Vector3 PointerWorld()
     {
         var camera = Camera.Main;
-        var screen = Runtime.Current.Input.PointerPosition;
+        var screen = Runtime.Of(this).Input.PointerPosition;
         return camera?.ScreenToWorld(new Vector3(screen, 0f)) ?? new Vector3(screen, 0f);
     }
 
     /// <summary>Whether the UI holds a selection, or a collider lies under the finger.</summary>
-    private static bool IsSomethingUnderPointer(out bool uiSelected)
+    private bool IsSomethingUnderPointer(out bool uiSelected)
     {
-        uiSelected = Runtime.Current.EventSystem.CurrentSelection is not null;
+        var runtime = Runtime.Of(this);
+        uiSelected = runtime.EventSystem.CurrentSelection is not null;
         if (uiSelected) return true;
         var camera = Camera.Main;
         if (camera is null) return false;
-        var ray = camera.ScreenPointToRay(Runtime.Current.Input.PointerPosition);
+        var ray = camera.ScreenPointToRay(runtime.Input.PointerPosition);
         var hit = PhysicsQueries.Raycast(new Vector2(ray.Origin.X, ray.Origin.Y), new Vector2(ray.Direction.X, ray.Direction.Y), UnderPointerCastLength, PhysicsSettings.DefaultQueryMask);
         return hit is not null;
     }
@@ -163,7 +165,7 @@ public sealed partial class GameManager : Behaviour
         stopHolding = false;
         allowDrawing = true;
         listPoint.Clear();
-        CreateLine(Runtime.Current.Input.PointerPosition);
+        CreateLine(Runtime.Of(this).Input.PointerPosition);
         ShowHint(false);
     }
 

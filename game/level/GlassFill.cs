@@ -1,11 +1,8 @@
 using System.Numerics;
-using Brimwell.Game.Ads;
-using Brimwell.Game.Menus;
-using Brimwell.Game.Progress;
-using Brimwell.Game.Services;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 using Brimwell.Platform.Rendering;
 
@@ -15,7 +12,7 @@ namespace Brimwell.Game.Level;
 /// The glass's trigger zone: counts the drops that enter, sets the fish swimming, and judges the level —
 /// a win 3 s after the 70th drop, a failure when drops stop coming for 5 s or an obstacle lies inside.
 /// </summary>
-public sealed class GlassFill : Behaviour
+public sealed class GlassFill : Behaviour, ITriggerListener
 {
     public const int FishStartsAt = 10;
     public const int LastRearmingDrop = 66;
@@ -46,7 +43,7 @@ public sealed class GlassFill : Behaviour
         isOtherObjectsInAquariam = false;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    void ITriggerListener.OnTriggerEnter(Collider other)
     {
         var entering = other.SceneObject;
         if (entering.CompareTag(LevelTags.Obstacle))
@@ -106,7 +103,7 @@ public sealed class GlassFill : Behaviour
 
     public void ShowLevelComplete()
     {
-        (context ?? new PackLevelContext(Runtime.Current.Scenes.ActiveScene.BuildIndex)).RecordWin(Star);
+        (context ?? new PackLevelContext(Runtime.Of(this).Scenes, Runtime.Of(this).Scenes.ActiveScene.BuildIndex)).RecordWin(Star);
         gm?.ShowLevelComplete(Star);
         isLevelcompleteonScreen = true;
     }

@@ -4,9 +4,9 @@ using Brimwell.Platform.Physics;
 namespace Brimwell.Game.Level;
 
 /// <summary>Gives counted drops that spill out of the glass their normal fall back.</summary>
-public sealed class GlassOut : Behaviour
+public sealed class GlassOut : Behaviour, ITriggerListener
 {
-    protected override void OnTriggerEnter(Collider other)
+    void ITriggerListener.OnTriggerEnter(Collider other)
     {
         if (!other.SceneObject.CompareTag(LevelTags.InGlassWater)) return;
         var body = other.SceneObject.GetComponent<RigidBody>();

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Brimwell.Game.Progress;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Level;
@@ -35,7 +35,7 @@ public sealed class LevelTip : Behaviour
 
     protected override void Start()
     {
-        if ((context ?? new PackLevelContext(level)).WasCleared || label is null || label.Content.Length == 0) Dismiss();
+        if ((context ?? new PackLevelContext(Runtime.Of(this).Scenes, level)).WasCleared || label is null || label.Content.Length == 0) Dismiss();
     }
 
     protected override void Update()

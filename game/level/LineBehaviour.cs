@@ -5,7 +5,7 @@ using Brimwell.Platform.Physics;
 namespace Brimwell.Game.Level;
 
 /// <summary>Carried by every released line: notes whether water is touching it.</summary>
-public sealed class LineBehaviour : Behaviour
+public sealed class LineBehaviour : Behaviour, IContactListener
 {
     public RigidBody? rb;
 #pragma warning disable CS0649 // kept for scene bindings; no step writes them
@@ -18,12 +18,12 @@ public sealed class LineBehaviour : Behaviour
 
     protected override void Awake() => rb = GetComponent<RigidBody>();
 
-    protected override void OnContactBegin(Contact contact)
+    void IContactListener.OnContactBegin(Contact contact)
     {
         if (contact.OtherObject.CompareTag(LevelTags.DynamicParticle)) isColliding = true;
     }
 
-    protected override void OnContactEnd(Contact contact)
+    void IContactListener.OnContactEnd(Contact contact)
     {
         if (contact.OtherObject.CompareTag(LevelTags.DynamicParticle)) isColliding = false;
     }

@@ -3,13 +3,21 @@ using Brimwell.Game.Ads;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
+using Brimwell.Platform.Core;
 
 namespace Brimwell.Game.Level;
 
 /// <summary>A level of the packs: its result is the player's progress, counted in stars, coins, the leaderboard and analytics.</summary>
 public sealed class PackLevelContext : ILevelContext
 {
-    public PackLevelContext(int number) => Number = number;
+    private readonly SceneManager scenes;
+
+    /// <param name="scenes">The scene manager the level is built by, which leaving it goes through.</param>
+    public PackLevelContext(SceneManager scenes, int number)
+    {
+        this.scenes = scenes;
+        Number = number;
+    }
 
     public int Number { get; }
 
@@ -43,5 +51,5 @@ public sealed class PackLevelContext : ILevelContext
         AnalyticsEvents.Log("levels", "levelfailed", SceneName);
     }
 
-    public void Leave() => ButtonManager.GoHome();
+    public void Leave() => ButtonManager.GoHome(scenes);
 }

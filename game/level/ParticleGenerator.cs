@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 
 namespace Brimwell.Game.Level;
@@ -32,7 +33,7 @@ public sealed class ParticleGenerator : Behaviour
         if (WaterDropTemplate is null) return;
 
         var tap = Transform.Position;
-        var random = Runtime.Current.Random;
+        var random = Runtime.Of(this).Random;
         var x = random.Range(tap.X - 0.001f, tap.X + 0.001f);
         var y = random.Range(tap.Y - 0.001f, tap.Y + 0.001f);
         var drop = SceneObject.Clone(WaterDropTemplate, new Vector3(x, y, 0f));

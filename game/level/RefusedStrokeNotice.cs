@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
 
@@ -83,7 +84,7 @@ public sealed class RefusedStrokeNotice : Behaviour
                 // Kept whole on screen even when the finger is near an edge.
                 var at = camera.WorldToScreen(to) + labelOffset;
                 var half = rect.SizeDelta.X / 2f + EdgeMargin;
-                var width = Runtime.Current.Screen.Width;
+                var width = Runtime.Of(this).Screen.Width;
                 rect.AnchoredPosition = new Vector2(Math.Clamp(at.X, half, Math.Max(half, width - half)), Math.Max(at.Y, EdgeMargin + rect.SizeDelta.Y));
             }
         }

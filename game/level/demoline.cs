@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 using Brimwell.Platform.Rendering;
 
@@ -34,7 +35,7 @@ public class demoline : Behaviour
 
     protected override void Update()
     {
-        var input = Runtime.Current.Input;
+        var input = Runtime.Of(this).Input;
         if (input.PointerPressed)
         {
             allowDrawing = TouchStartsOnFreeSpace(input.PointerPosition);
@@ -58,9 +59,9 @@ public class demoline : Behaviour
     /// A touch draws only when it starts away from the UI and from every collider that ray tests reach. Besides
     /// the selected control, any UI graphic under the finger counts, so an open popup's backdrop is not drawn through.
     /// </summary>
-    private static bool TouchStartsOnFreeSpace(Vector2 screenPoint)
+    private bool TouchStartsOnFreeSpace(Vector2 screenPoint)
     {
-        var events = Runtime.Current.EventSystem;
+        var events = Runtime.Of(this).EventSystem;
         if (events.CurrentSelection is not null || events.PointerOverUI) return false;
         if (Camera.Main is not { } camera) return false;
         var ray = camera.ScreenPointToRay(screenPoint);
@@ -94,7 +95,7 @@ public class demoline : Behaviour
         lineRenderer = renderer;
         edgeCollider = edge;
 
-        var world = camera.ScreenToWorld(new Vector3(Runtime.Current.Input.PointerPosition, 0f));
+        var world = camera.ScreenToWorld(new Vector3(Runtime.Of(this).Input.PointerPosition, 0f));
         var start = new Vector2(world.X, world.Y);
         fingerPositions.Clear();
         fingerPositions.Add(start);

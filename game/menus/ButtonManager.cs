@@ -2,6 +2,7 @@ using Brimwell.Game.Ads;
 using Brimwell.Game.Level;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Game.Menus;
 
@@ -13,7 +14,7 @@ public sealed class ButtonManager : Behaviour
     /// <summary>Whom the level is played for; the buttons of a level not of the packs lead out of it instead.</summary>
     public ILevelContext? context;
 
-    private static SceneManager Scenes => Runtime.Current.Scenes;
+    private SceneManager Scenes => Runtime.Of(this).Scenes;
 
     public void Reload()
     {
@@ -30,7 +31,7 @@ public sealed class ButtonManager : Behaviour
             return;
         }
         var next = Scenes.ActiveScene.BuildIndex + 1;
-        if (IsLevel(next))
+        if (IsLevel(Scenes, next))
         {
             Scenes.Load(next);
             return;
@@ -44,14 +45,14 @@ public sealed class ButtonManager : Behaviour
     {
         Click();
         if (context is not null) context.Leave();
-        else GoHome();
+        else GoHome(Scenes);
     }
 
     /// <summary>The menu's main screen, from wherever the game is.</summary>
-    internal static void GoHome()
+    internal static void GoHome(SceneManager scenes)
     {
         UIController.Instance?.ChangeScreen(GameScreens.MAINSCREEN, true);
-        Scenes.Load(SceneNames.MainScene);
+        scenes.Load(SceneNames.MainScene);
     }
 
     public void Btn_Level()
@@ -120,10 +121,10 @@ public sealed class ButtonManager : Behaviour
     }
 
     /// <summary>Whether a build index is one of the shipped levels (not the menu, not the level menu, not beyond).</summary>
-    internal static bool IsLevel(int buildIndex) =>
-        buildIndex >= 1 && buildIndex < Scenes.SceneCount && Scenes.BuildList[buildIndex].Name == SceneNames.Level(buildIndex);
+    internal static bool IsLevel(SceneManager scenes, int buildIndex) =>
+        buildIndex >= 1 && buildIndex < scenes.SceneCount && scenes.BuildList[buildIndex].Name == SceneNames.Level(buildIndex);
 
-    private static void ToLevelPacks()
+    private void ToLevelPacks()
     {
         if (UIController.Instance is { } menu) menu.ReturnToLevelPacks();
         else Scenes.Load(SceneNames.MainScene);

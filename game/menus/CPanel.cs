@@ -2,6 +2,7 @@ using System.Collections;
 using Brimwell.Game.Popups;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Game.Menus;
 
@@ -79,7 +80,7 @@ public sealed class CPanel : KR_Singleton<CPanel>
             yield break;
         }
         state.Time = 0f;
-        var clock = Runtime.Current.Clock;
+        var clock = Runtime.Of(this).Clock;
         while (state.Time < state.Length)
         {
             state.Enabled = true;

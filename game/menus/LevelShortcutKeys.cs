@@ -1,5 +1,6 @@
 using Brimwell.Game.Level;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Ads;
 using Brimwell.Platform.UI;
 
@@ -26,8 +27,9 @@ public sealed class LevelShortcutKeys : Behaviour
 
     protected override void Update()
     {
-        var input = Runtime.Current.Input;
-        if (input.BackPressed && context is { BackKeyLeaves: true } && !Runtime.Current.Scenes.IsLoadPending)
+        var runtime = Runtime.Of(this);
+        var input = runtime.Input;
+        if (input.BackPressed && context is { BackKeyLeaves: true } && !runtime.Scenes.IsLoadPending)
         {
             context.Leave();
             return;
@@ -38,17 +40,17 @@ public sealed class LevelShortcutKeys : Behaviour
         if (!confirm && !watch && !input.KeyPressed(RestartKey)) return;
         if (game is null || buttons is null || UIController.CurrentScreen != GameScreens.PLAYSCREEN) return;
         // A card above the result (the chest, a video) has the keys' say, not the level beneath it.
-        if (game.ChestRewardsScreen is { ActiveSelf: true } || Runtime.Current.FindFirstOfType<SponsoredVideoOverlay>() is { IsClosed: false }) return;
+        if (game.ChestRewardsScreen is { ActiveSelf: true } || runtime.FindFirstOfType<SponsoredVideoOverlay>() is { IsClosed: false }) return;
         if (watch)
         {
-            if (game.LevCompleteScreen is { ActiveSelf: true } || game.LevelFailed is { ActiveSelf: true }) Replays.ReplayWatching.WatchLast();
+            if (game.LevCompleteScreen is { ActiveSelf: true } || game.LevelFailed is { ActiveSelf: true }) Replays.ReplayWatching.WatchLast(runtime);
         }
         else if (confirm)
         {
             if (game.LevCompleteScreen is { ActiveSelf: true }) nextLevel?.Press();
             else if (game.LevelFailed is { ActiveSelf: true }) tryAgain?.Press();
         }
-        else if (!Runtime.Current.Scenes.IsLoadPending)
+        else if (!runtime.Scenes.IsLoadPending)
         {
             buttons.Reload();
         }

@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Menus;
@@ -10,6 +11,6 @@ public sealed class LevelTextSet : Behaviour
 
     protected override void Start()
     {
-        if (GetComponent<Text>() is { } label) label.Content = heading ?? "LEVEL " + Runtime.Current.Scenes.ActiveScene.Name;
+        if (GetComponent<Text>() is { } label) label.Content = heading ?? "LEVEL " + Runtime.Of(this).Scenes.ActiveScene.Name;
     }
 }

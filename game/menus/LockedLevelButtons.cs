@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brimwell.Game.Progress;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
 
@@ -47,6 +48,6 @@ public sealed class LockedLevelButtons : Behaviour
         var menu = UIController.Instance;
         menu?.ChangeScreen(GameScreens.LEVELPACKSCREEN, true);
         menu?.ChangeScreen(GameScreens.PLAYSCREEN, true);
-        Runtime.Current.Scenes.Load(SceneObject.Name);
+        Runtime.Of(this).Scenes.Load(SceneObject.Name);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimwell.Game.Progress;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
 
@@ -56,14 +57,14 @@ public sealed class LockedLevels : Behaviour
             label.Content = SceneObject.Name;
             label.FontSize = LabelFontSize;
         }
-        if (Runtime.Current.Input.KeyPressed(ClearStoreKey) && keyHandledInFrame != Time.FrameCount)
+        if (Runtime.Of(this).Input.KeyPressed(ClearStoreKey) && keyHandledInFrame != Time.FrameCount)
         {
             keyHandledInFrame = Time.FrameCount;
             ClearStore();
         }
     }
 
-    public void LevelMenu() => Runtime.Current.Scenes.Load(SceneObject.Name);
+    public void LevelMenu() => Runtime.Of(this).Scenes.Load(SceneObject.Name);
 
     private Text? Label => Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject.GetComponent<Text>() : null;
 

@@ -1,5 +1,5 @@
 using Brimwell.Game.Ads;
-using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.GameServices;
 
 namespace Brimwell.Game.Menus;
@@ -7,7 +7,7 @@ namespace Brimwell.Game.Menus;
 /// <summary>The menu's own road to the game services. It never looks at what a call returns: a failure leaves the game as it was.</summary>
 public sealed partial class UIController
 {
-    private static IGameServices? GameServices => Runtime.Current.Services.Find<IGameServices>();
+    private IGameServices? GameServices => Runtime.Of(this).Services.Find<IGameServices>();
 
     /// <summary>Asks the game services to sign the player in.</summary>
     public void ConnectPlayGames() => GameServices?.SignIn(static _ => { });

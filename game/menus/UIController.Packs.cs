@@ -3,6 +3,7 @@ using Brimwell.Game.Level;
 using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Menus;
@@ -55,7 +56,7 @@ public sealed partial class UIController
         else
         {
             var target = n > 0 && !PackRule.IsNextOpen(n, TotalCollectedStars) ? n : n + 1;
-            Runtime.Current.Scenes.Load(target);
+            Runtime.Of(this).Scenes.Load(target);
             ChangeScreen(GameScreens.PLAYSCREEN, true);
         }
         Click();
@@ -72,7 +73,7 @@ public sealed partial class UIController
         for (var n = 1; n <= UnlockAllLevelCount; n++)
         {
             SavedProgress.SetInt(ProgressKeys.LevelCleared(n), 1);
-            SavedProgress.SetInt(ProgressKeys.Stars(n), Runtime.Current.Random.Range(2, 4));
+            SavedProgress.SetInt(ProgressKeys.Stars(n), Runtime.Of(this).Random.Range(2, 4));
         }
         Log.Info($"Developer mode: levels 1 to {UnlockAllLevelCount} marked cleared");
     }
@@ -81,6 +82,6 @@ public sealed partial class UIController
     public void ReturnToLevelPacks()
     {
         Btn_ShowLevelPack();
-        Runtime.Current.Scenes.Load(SceneNames.MainScene);
+        Runtime.Of(this).Scenes.Load(SceneNames.MainScene);
     }
 }

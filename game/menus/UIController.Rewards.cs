@@ -3,6 +3,7 @@ using Brimwell.Game.Level;
 using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Menus;
@@ -53,12 +54,13 @@ public sealed partial class UIController
     /// <summary>The level counts as cleared with no stars, without an analytics event, and the next one starts.</summary>
     private void SkipLevel()
     {
-        var scene = Runtime.Current.Scenes.ActiveScene;
+        var scenes = Runtime.Of(this).Scenes;
+        var scene = scenes.ActiveScene;
         LevelProgress.RecordCleared(scene.BuildIndex, scene.Name, 0, keepHigherStars: false, logAnalytics: false);
         var next = scene.BuildIndex + 1;
-        if (ButtonManager.IsLevel(next))
+        if (ButtonManager.IsLevel(scenes, next))
         {
-            Runtime.Current.Scenes.Load(next);
+            scenes.Load(next);
             return;
         }
         // Skipping the last shipped level leaves nothing to load: back to the packs instead.

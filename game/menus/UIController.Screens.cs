@@ -1,6 +1,7 @@
 using Brimwell.Game.Ads;
 using Brimwell.Game.Progress;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Menus;
@@ -53,7 +54,7 @@ public sealed partial class UIController
     protected override void Update()
     {
         // No confirmation: the back key on the main screen leaves the game.
-        if (Runtime.Current.Input.BackPressed && CurrentScreen == GameScreens.MAINSCREEN) Application.Quit();
+        if (Runtime.Of(this).Input.BackPressed && CurrentScreen == GameScreens.MAINSCREEN) Application.Quit();
     }
 
     /// <summary>Opens a screen; with <paramref name="isDisableLastScreen"/> the screen opened last is hidden first.</summary>

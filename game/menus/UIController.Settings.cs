@@ -2,6 +2,7 @@ using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.Services.Sharing;
 using Brimwell.Platform.UI;
@@ -53,7 +54,7 @@ public sealed partial class UIController
     public void Btn_Share_Setting()
     {
         Click();
-        Runtime.Current.Services.Find<IShareSheet>()?.Share(MakeSharingBuilder());
+        Runtime.Of(this).Services.Find<IShareSheet>()?.Share(MakeSharingBuilder());
         AnalyticsEvents.Log(ShareEvent);
     }
 
@@ -92,7 +93,7 @@ public sealed partial class UIController
         SavedProgress.SetInt(ProgressKeys.SoundState, on ? 1 : 0);
     }
 
-    private static void Open(string address, string what)
+    private void Open(string address, string what)
     {
         // An empty address (a build without one) is skipped rather than handed to the platform.
         if (address.Length == 0)
@@ -102,7 +103,7 @@ public sealed partial class UIController
         }
         if (Application.OpenAddress(address)) return;
         // With no browser to hand it to, the player can still read the address, and paste it.
-        Runtime.Current.Services.Find<IClipboard>()?.SetText(address);
+        Runtime.Of(this).Services.Find<IClipboard>()?.SetText(address);
         Instance?.ShowMessagePopup(string.Format(NoBrowserMessage, what, address));
     }
 

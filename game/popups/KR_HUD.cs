@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Popups;
@@ -24,7 +25,7 @@ public class KR_HUD : SharedSingleton<KR_HUD>
         get
         {
             if (Hud is { IsDestroyed: false }) return Hud;
-            var copy = Runtime.Current.Resources.Instantiate(ResourcePath);
+            var copy = Runtime.Of(this).Resources.Instantiate(ResourcePath);
             if (copy is null) return null;
             Hud = copy;
             copy.Name = "KR_HUD";

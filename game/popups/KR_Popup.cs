@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Game.Popups;
 
@@ -114,10 +115,10 @@ public class KR_Popup : SharedSingleton<KR_Popup>
 
     public void HideExitpopup() => _exitpopup?.SetActive(false);
 
-    private static SceneObject? Made(ref SceneObject? popup, string path, string name)
+    private SceneObject? Made(ref SceneObject? popup, string path, string name)
     {
         if (popup is { IsDestroyed: false }) return popup;
-        var copy = Runtime.Current.Resources.Instantiate(path);
+        var copy = Runtime.Of(this).Resources.Instantiate(path);
         if (copy is null) return null;
         copy.Name = name;
         popup = copy;

@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Game.Popups;
 
@@ -27,7 +28,7 @@ public class PaternalGate : SharedSingleton<PaternalGate>
         get
         {
             if (ParentScreen is { IsDestroyed: false }) return ParentScreen;
-            var copy = Runtime.Current.Resources.Instantiate(ResourcePath);
+            var copy = Runtime.Of(this).Resources.Instantiate(ResourcePath);
             if (copy is null) return null;
             ParentScreen = copy;
             copy.Name = "PaternalGate";
@@ -65,7 +66,7 @@ public class PaternalGate : SharedSingleton<PaternalGate>
 
     private void GenerateQuestion()
     {
-        var random = Runtime.Current.Random;
+        var random = Runtime.Of(this).Random;
         var a = random.Range(1, 10);
         var b = random.Range(1, 10);
         string question;

@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Shared;
 using Brimwell.Platform.Storage;
 
@@ -26,8 +27,9 @@ public sealed class SaveWarning : Behaviour
 
     protected override void Update()
     {
-        var failing = Runtime.Current.Services.Find<KeyValueStore>()?.SaveProblem is not null;
-        var scene = Runtime.Current.Scenes.ActiveScene.Name;
+        var runtime = Runtime.Of(this);
+        var failing = runtime.Services.Find<KeyValueStore>()?.SaveProblem is not null;
+        var scene = runtime.Scenes.ActiveScene.Name;
         if (failing && (!wasFailing || shownForScene != scene))
         {
             ScreenNotice.Show(Message, NoticeSeconds);

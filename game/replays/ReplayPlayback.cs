@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Game.Replays;
 

@@ -3,6 +3,7 @@ using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Game.Replays;
 

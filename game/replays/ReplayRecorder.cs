@@ -1,7 +1,7 @@
 using Brimwell.Game.Level;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
-using Brimwell.Platform.Physics;
 
 namespace Brimwell.Game.Replays;
 
@@ -19,6 +19,7 @@ public sealed class ReplayRecorder : IInputSource
     private readonly List<(int Frame, float X, float Y, bool Down)> pointer = new();
     private readonly List<(int Frame, string Key)> keys = new();
     private LevelIdentity? level;
+    private Runtime? levelRuntime;
     private int frame;
     private int seed;
     private long draws;
@@ -48,7 +49,7 @@ public sealed class ReplayRecorder : IInputSource
     private void Observe(InputFrame input)
     {
         if (level is null) return;
-        if (Ended()) Finish(Runtime.Current, frameBegun: true);
+        if (Ended()) Finish(frameBegun: true);
         else Add(input);
     }
 
@@ -58,7 +59,7 @@ public sealed class ReplayRecorder : IInputSource
     /// </summary>
     public ReplayFile? FinishIfEnded()
     {
-        if (level is not null && Ended()) Finish(Runtime.Current, frameBegun: false);
+        if (level is not null && Ended()) Finish(frameBegun: false);
         return LastFinished;
     }
 
@@ -70,8 +71,9 @@ public sealed class ReplayRecorder : IInputSource
     {
         level = null;
         if (GameManager.Instance?.GetComponent<LevelIdentity>() is not { } identity) return;
-        var runtime = Runtime.Current;
+        var runtime = Runtime.Of(identity);
         level = identity;
+        levelRuntime = runtime;
         seed = runtime.Random.Seed;
         draws = runtime.Random.Draws;
         clock = runtime.Clock.Save();
@@ -104,10 +106,12 @@ public sealed class ReplayRecorder : IInputSource
     private static bool Ended() =>
         GameManager.Instance is { } game && (game.LevCompleteScreen is { ActiveSelf: true } || game.LevelFailed is { ActiveSelf: true });
 
-    private void Finish(Runtime runtime, bool frameBegun)
+    private void Finish(bool frameBegun)
     {
         var identity = level!;
+        var runtime = levelRuntime!;
         level = null;
+        levelRuntime = null;
         if (frame == 0) return;
         var replay = new ReplayFile
         {

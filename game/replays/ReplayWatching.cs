@@ -1,4 +1,4 @@
-using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Replays;
 
 namespace Brimwell.Game.Replays;
@@ -6,9 +6,9 @@ namespace Brimwell.Game.Replays;
 /// <summary>Shows the attempt that has just ended again: from its file in the data folder, or from a copy made for it.</summary>
 public static class ReplayWatching
 {
-    public static bool WatchLast()
+    public static bool WatchLast(Runtime runtime)
     {
-        var services = Runtime.Current.Services;
+        var services = runtime.Services;
         if (services.Find<ReplayRecorder>() is not { } recorder || recorder.FinishIfEnded() is not { } replay) return false;
         var path = recorder.Library?.LastPath(replay.Level);
         if (path is null || !File.Exists(path) || !SameAttempt(path, replay))

@@ -1,4 +1,4 @@
-using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Analytics;
 
 namespace Brimwell.Game.Services;
@@ -22,6 +22,8 @@ public static class AnalyticsEvents
 
     private static void Send(string name, params AnalyticsParameter[] parameters)
     {
+        // Sent from wherever the game is, with no object at hand (the progress rules among it), so the runtime
+        // booted last takes it; before the first boot there is none, and the event is dropped.
         var service = Runtime.HasCurrent ? Runtime.Current.Services.Find<IAnalyticsService>() : null;
         if (service is null) return;
         try

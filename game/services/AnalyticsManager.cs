@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Analytics;
 using Brimwell.Platform.Services.Messaging;
 using Brimwell.Platform.Services.Shared;
@@ -18,7 +19,7 @@ public class AnalyticsManager : Behaviour
 {
     private const string PermissionRequestOperation = nameof(IMessagingService.RequestPermissionAsync);
 
-    private static IAnalyticsService? Analytics => Runtime.Current.Services.Find<IAnalyticsService>();
+    private IAnalyticsService? Analytics => Runtime.Of(this).Services.Find<IAnalyticsService>();
 
     private IAnalyticsService? analytics;
     private IMessagingService? messaging;
@@ -27,7 +28,7 @@ public class AnalyticsManager : Behaviour
     {
         // Found here, on the main thread, for the continuations to use wherever they run.
         analytics = Analytics;
-        messaging = Runtime.Current.Services.Find<IMessagingService>();
+        messaging = Runtime.Of(this).Services.Find<IMessagingService>();
         analytics?.CheckAndFixDependenciesAsync().ContinueWith(task =>
         {
             if (task.IsCompletedSuccessfully && task.Result == DependencyStatus.Available)
@@ -118,7 +119,7 @@ public class AnalyticsManager : Behaviour
     /// <summary>Takes the handlers off the messaging service, whether or not they were ever put on.</summary>
     protected override void OnDestroyed()
     {
-        var service = messaging ?? Runtime.Current.Services.Find<IMessagingService>();
+        var service = messaging ?? Runtime.Of(this).Services.Find<IMessagingService>();
         if (service is null) return;
         service.MessageReceived -= OnMessageReceived;
         service.TokenReceived -= OnTokenReceived;

@@ -1,6 +1,7 @@
 using Brimwell.Game.Ads;
 using Brimwell.Game.Popups;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.GameServices;
 
 namespace Brimwell.Game.Services;
@@ -15,9 +16,9 @@ public sealed class GameServiceManager : SharedSingleton<GameServiceManager>
     /// <summary>The manager that woke up first.</summary>
     public static GameServiceManager? Ins;
 
-    private static IGameServices? Client => Runtime.Current.Services.Find<IGameServices>();
+    private IGameServices? Client => Runtime.Of(this).Services.Find<IGameServices>();
 
-    private static bool SignedIn => Client?.State == PlayerState.SignedIn;
+    private bool SignedIn => Client?.State == PlayerState.SignedIn;
 
     public void SigninGameService()
     {

@@ -1,5 +1,6 @@
 using Brimwell.Game.Ads;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Ads;
 using Brimwell.Platform.Services.Analytics;
 using Brimwell.Platform.Services.GameServices;

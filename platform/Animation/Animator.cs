@@ -48,7 +48,7 @@ public sealed class Animator : Behaviour
     protected internal override void Update()
     {
         if (CurrentState is null) return;
-        StateTime += FrameDelta.Of(UseUnscaledTime) * Speed;
+        StateTime += FrameDelta.Of(this, UseUnscaledTime) * Speed;
         Apply(states[CurrentState]);
     }
 

@@ -87,7 +87,7 @@ public sealed class ClipAnimation : Behaviour
     protected internal override void Update()
     {
         if (!IsPlaying) return;
-        var delta = FrameDelta.Of(UseUnscaledTime);
+        var delta = FrameDelta.Of(this, UseUnscaledTime);
         foreach (var s in states)
             if (s.Enabled) s.Time += delta * s.Speed;
         Sample();

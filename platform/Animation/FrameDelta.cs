@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.Animation;
 
@@ -6,9 +7,9 @@ namespace Brimwell.Platform.Animation;
 internal static class FrameDelta
 {
     /// <summary>Unscaled time is capped like game time, so one long stall never jumps an animation to its end.</summary>
-    public static float Of(bool unscaled)
+    public static float Of(Component animated, bool unscaled)
     {
-        var clock = Runtime.Current.Clock;
+        var clock = Runtime.Of(animated).Clock;
         return unscaled ? Math.Min(clock.UnscaledFrameTime, clock.MaximumFrameTime) : clock.FrameTime;
     }
 }

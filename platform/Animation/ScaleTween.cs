@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.Animation;
 
@@ -20,7 +21,7 @@ public sealed class ScaleTween
 
     internal ScaleTween(SceneObject target, float value, float seconds)
     {
-        startFrame = Runtime.Current.Clock.FrameCount;
+        startFrame = Runtime.Of(target).Clock.FrameCount;
         Target = target;
         Value = value;
         Duration = Math.Max(0f, seconds);
@@ -68,7 +69,7 @@ public sealed class ScaleTween
     internal void Advance(float seconds)
     {
         // Counting starts with the next frame whatever the point of this frame the tween was made at.
-        if (!IsRunning || Runtime.Current.Clock.FrameCount == startFrame) return;
+        if (!IsRunning || Runtime.Of(Target).Clock.FrameCount == startFrame) return;
         elapsed += seconds;
         // A little slack, so that 0.02-second frames end a 0.3-second tween on its 15th frame despite float rounding.
         var active = elapsed - Delay;

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.Audio;
 

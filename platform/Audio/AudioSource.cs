@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.Audio;
 
@@ -104,7 +105,7 @@ public sealed class AudioSource : Component
         return false;
     }
 
-    private static double Now => Runtime.Current.Clock.GameTime;
+    private double Now => Runtime.Of(this).Clock.GameTime;
 
     private IAudioOutput? Output => SceneObject.Runtime?.Services.Find<IAudioOutput>();
 }

@@ -4,7 +4,8 @@ namespace Brimwell.Platform.Core;
 
 /// <summary>
 /// Game code attached to an object. The runtime calls the steps below at the points of the frame
-/// the frame order names; override only the ones a behaviour needs.
+/// the frame order names; override only the ones a behaviour needs. Contacts and triggers are heard by
+/// implementing the physics' listener interfaces, so that objects and behaviours know nothing of physics.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -50,12 +51,6 @@ public abstract class Behaviour : Component
     /// <summary>Called after routines and timed invocations in every rendered frame.</summary>
     protected internal virtual void LateUpdate() { }
 
-    protected internal virtual void OnContactBegin(Physics.Contact contact) { }
-
-    protected internal virtual void OnContactEnd(Physics.Contact contact) { }
-
-    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
-
     protected internal virtual void OnDestroyed() { }
 
     protected internal virtual void OnApplicationQuit() { }
@@ -65,26 +60,30 @@ public abstract class Behaviour : Component
     /// <summary>Called when the object's renderers stop being visible to every camera.</summary>
     protected internal virtual void OnBecameInvisible() { }
 
-    public Routine StartRoutine(IEnumerator routine) => Runtime.Current.Routines.Start(this, routine);
+    // Everything a behaviour schedules goes to the runtime its object lives in: an object kept past a new boot
+    // must not reach into the runtime that replaced its own.
+    private IBehaviourScheduler Scheduler => SceneObject.World ?? throw new InvalidOperationException($"{this} is not in a runtime");
+
+    public Routine StartRoutine(IEnumerator routine) => Scheduler.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
+    public void StopAllRoutines() => Scheduler.Routines.StopAll(this);
 
     /// <summary>Runs the named parameterless operation of this behaviour after a delay in game time.</summary>
-    public void Invoke(string operationName, float delaySeconds) => Runtime.Current.Invocations.Schedule(this, operationName, delaySeconds, 0f);
+    public void Invoke(string operationName, float delaySeconds) => Scheduler.Invocations.Schedule(this, operationName, delaySeconds, 0f);
 
     /// <summary>Runs the named operation after a delay and then every interval.</summary>
     public void InvokeRepeating(string operationName, float delaySeconds, float intervalSeconds) =>
-        Runtime.Current.Invocations.Schedule(this, operationName, delaySeconds, intervalSeconds);
+        Scheduler.Invocations.Schedule(this, operationName, delaySeconds, intervalSeconds);
 
-    public void CancelInvoke(string operationName) => Runtime.Current.Invocations.Cancel(this, operationName);
+    public void CancelInvoke(string operationName) => Scheduler.Invocations.Cancel(this, operationName);
 
-    public void CancelInvoke() => Runtime.Current.Invocations.CancelAll(this);
+    public void CancelInvoke() => Scheduler.Invocations.CancelAll(this);
 
-    public bool IsInvoking(string operationName) => Runtime.Current.Invocations.IsPending(this, operationName);
+    public bool IsInvoking(string operationName) => Scheduler.Invocations.IsPending(this, operationName);
 
-    public bool IsInvoking() => Runtime.Current.Invocations.IsPending(this, null);
+    public bool IsInvoking() => Scheduler.Invocations.IsPending(this, null);
 
     internal override void OnAttached()
     {
@@ -108,20 +107,21 @@ public abstract class Behaviour : Component
         else
         {
             if (Awoken && enabled) RunDisable();
-            Runtime.Current.Routines.StopAll(this);
+            SceneObject.World?.Routines.StopAll(this);
         }
     }
 
     internal override void OnDetached()
     {
-        Runtime.Current.Routines.StopAll(this);
-        Runtime.Current.Invocations.CancelAll(this);
+        var world = SceneObject.World;
+        world?.Routines.StopAll(this);
+        world?.Invocations.CancelAll(this);
     }
 
     private void RunEnable()
     {
         OnEnable();
-        if (!Started && !StartQueued) Runtime.Current.QueueStart(this);
+        if (!Started && !StartQueued) Scheduler.QueueStart(this);
     }
 
     private void RunDisable() => OnDisable();

@@ -5,10 +5,10 @@ namespace Brimwell.Platform.Core;
 /// <summary>Keeps the running routines and resumes the due ones once a frame.</summary>
 public sealed class RoutineScheduler
 {
-    private readonly Runtime runtime;
+    private readonly Clock clock;
     private readonly List<Routine> running = new();
 
-    internal RoutineScheduler(Runtime runtime) => this.runtime = runtime;
+    internal RoutineScheduler(Clock clock) => this.clock = clock;
 
     public int Count => running.Count(r => !r.IsFinished);
 
@@ -22,7 +22,7 @@ public sealed class RoutineScheduler
             return routine;
         }
         running.Add(routine);
-        routine.Advance(runtime.Clock);
+        routine.Advance(clock);
         return routine;
     }
 
@@ -38,9 +38,9 @@ public sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var routine = running[i];
-            if (routine.IsFinished || !routine.IsDue(runtime.Clock)) continue;
+            if (routine.IsFinished || !routine.IsDue(clock)) continue;
             routine.ClearWait();
-            routine.Advance(runtime.Clock);
+            routine.Advance(clock);
         }
         running.RemoveAll(r => r.IsFinished);
     }

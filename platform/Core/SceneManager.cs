@@ -7,10 +7,15 @@ namespace Brimwell.Platform.Core;
 public sealed class SceneManager
 {
     private readonly List<SceneDefinition> buildList = new();
-    private readonly Runtime runtime;
+    private readonly IObjectRegistry objects;
+    private readonly Clock clock;
     private SceneDefinition? pending;
 
-    internal SceneManager(Runtime runtime) => this.runtime = runtime;
+    internal SceneManager(IObjectRegistry objects, Clock clock)
+    {
+        this.objects = objects;
+        this.clock = clock;
+    }
 
     public IReadOnlyList<SceneDefinition> BuildList => buildList;
 
@@ -71,9 +76,9 @@ public sealed class SceneManager
         if (pending is null) return;
         var scene = pending;
         pending = null;
-        runtime.UnloadSceneObjects();
+        objects.UnloadSceneObjects();
         ActiveScene = new ActiveScene(scene.Name, buildList.IndexOf(scene));
-        runtime.Clock.MarkSceneLoaded();
+        clock.MarkSceneLoaded();
         try
         {
             scene.Build();

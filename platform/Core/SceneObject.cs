@@ -4,7 +4,7 @@ namespace Brimwell.Platform.Core;
 
 /// <summary>
 /// A named thing in a scene: a transform, a tag, a physics layer, an active flag and components.
-/// Objects are created inside the running <see cref="Runtime"/>; destruction completes at the end of the frame.
+/// A new object joins the runtime booted last and lives in it from then on; destruction completes at the end of the frame.
 /// </summary>
 public sealed class SceneObject
 {
@@ -13,17 +13,17 @@ public sealed class SceneObject
     private bool activeInHierarchy;
     private int layer;
 
-    public SceneObject(string name = "Object") : this(name, Runtime.Current) { }
+    public SceneObject(string name = "Object") : this(name, CurrentWorld.World) { }
 
-    internal SceneObject(string name, Runtime? runtime)
+    internal SceneObject(string name, IObjectWorld? world)
     {
         Name = name;
-        Runtime = runtime;
+        World = world;
         Transform = new Transform();
         Transform.Attach(this);
         components.Add(Transform);
-        runtime?.Register(this);
-        activeInHierarchy = runtime is not null;
+        world?.Register(this);
+        activeInHierarchy = world is not null;
     }
 
     public string Name { get; set; }
@@ -38,14 +38,14 @@ public sealed class SceneObject
         {
             if (layer == value) return;
             layer = value;
-            Runtime?.Physics.OnLayerChanged(this);
+            World?.OnLayerChanged(this);
         }
     }
 
     public Transform Transform { get; }
 
     /// <summary>The runtime the object lives in; null only for objects made outside one.</summary>
-    internal Runtime? Runtime { get; private set; }
+    internal IObjectWorld? World { get; }
 
     public bool ActiveSelf => activeSelf;
 
@@ -83,10 +83,10 @@ public sealed class SceneObject
         if (component is Transform) throw new InvalidOperationException("An object has exactly one transform");
         component.Attach(this);
         components.Add(component);
-        if (Runtime is not null)
+        if (World is not null)
         {
             component.OnAttached();
-            Runtime.OnComponentAdded(component);
+            World.OnComponentAdded(component);
             if (ActiveInHierarchy) component.OnActiveInHierarchyChanged(true);
         }
         return component;
@@ -139,28 +139,37 @@ public sealed class SceneObject
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>Destroys the object and its children at the end of the frame (or after a delay in game time).</summary>
-    public static void Destroy(SceneObject? target, float delaySeconds = 0f) => Runtime.Current.Destroy(target, delaySeconds);
+    public static void Destroy(SceneObject? target, float delaySeconds = 0f) => target?.World?.Destroy(target, delaySeconds);
 
     /// <summary>Deep copy of an object and its hierarchy; references inside the copied hierarchy point at the copies.</summary>
-    public static SceneObject Clone(SceneObject template, Transform? parent = null) => Runtime.Current.Clone(template, parent, null);
+    public static SceneObject Clone(SceneObject template, Transform? parent = null) => template.WorldToCloneIn.Clone(template, parent, null);
 
-    public static SceneObject Clone(SceneObject template, Vector3 position, Transform? parent = null) => Runtime.Current.Clone(template, parent, position);
+    public static SceneObject Clone(SceneObject template, Vector3 position, Transform? parent = null) => template.WorldToCloneIn.Clone(template, parent, position);
+
+    // The finds below have no object to start from, so they look in the runtime booted last.
 
     /// <summary>Every active object with the tag, in creation order.</summary>
-    public static SceneObject[] FindAllWithTag(string tag) => Runtime.Current.FindAllWithTag(tag);
+    public static SceneObject[] FindAllWithTag(string tag) => CurrentWorld.World.FindAllWithTag(tag);
 
-    public static SceneObject? FindWithTag(string tag) => Runtime.Current.FindAllWithTag(tag).FirstOrDefault();
+    public static SceneObject? FindWithTag(string tag) => CurrentWorld.World.FindAllWithTag(tag).FirstOrDefault();
 
-    public static SceneObject? Find(string name) => Runtime.Current.FindByName(name);
+    public static SceneObject? Find(string name) => CurrentWorld.World.FindByName(name);
 
     /// <summary>The first active, enabled-or-not component of a type on an active object.</summary>
-    public static T? FindFirstOfType<T>() where T : class => Runtime.Current.FindFirstOfType<T>();
+    public static T? FindFirstOfType<T>() where T : class => CurrentWorld.World.FindFirstOfType<T>();
 
-    public static void SurviveSceneLoads(SceneObject target) => Runtime.Current.MarkSurvivor(target);
+    public static void SurviveSceneLoads(SceneObject target)
+    {
+        target.SurvivesSceneLoads = true;
+        foreach (var child in target.Transform.Children) SurviveSceneLoads(child.SceneObject);
+    }
+
+    // A copy joins its template's runtime, wherever the call is made from.
+    private IObjectWorld WorldToCloneIn => World ?? throw new InvalidOperationException($"{this} is not in a runtime to copy into");
 
     internal void OnParentChanged(bool wasActive)
     {
-        if (Runtime is null) return;
+        if (World is null) return;
         var parent = Transform.Parent?.SceneObject;
         if (parent is not null) SurvivesSceneLoads = parent.SurvivesSceneLoads;
         var nowActive = ComputeActiveInHierarchy();
@@ -169,7 +178,7 @@ public sealed class SceneObject
 
     private bool ComputeActiveInHierarchy()
     {
-        if (!activeSelf || IsDestroyed || Runtime is null) return false;
+        if (!activeSelf || IsDestroyed || World is null) return false;
         var parent = Transform.Parent?.SceneObject;
         return parent is null || parent.ActiveInHierarchy;
     }
@@ -183,7 +192,7 @@ public sealed class SceneObject
             using (var snapshot = new PooledSnapshot<Component>(Components))
                 foreach (var component in snapshot.Items)
                     component.OnActiveInHierarchyChanged(now);
-            Runtime?.OnActiveChanged(this, now);
+            World?.OnActiveChanged(this, now);
         }
         using var children = new PooledSnapshot<Transform>(Transform.Children);
         foreach (var child in children.Items)
@@ -203,9 +212,9 @@ public sealed class SceneObject
             using (var snapshot = new PooledSnapshot<Component>(Components))
                 foreach (var component in snapshot.Items)
                     component.OnActiveInHierarchyChanged(false);
-            Runtime?.OnActiveChanged(this, false);
+            World?.OnActiveChanged(this, false);
         }
-        Runtime?.OnDestroying(this);
+        World?.OnDestroying(this);
         IsDestroyed = true;
         foreach (var component in components)
         {

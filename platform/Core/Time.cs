@@ -1,9 +1,9 @@
 namespace Brimwell.Platform.Core;
 
-/// <summary>Shortcuts to the running runtime's clock, for game code.</summary>
+/// <summary>Shortcuts to the clock of the runtime booted last, for game code.</summary>
 public static class Time
 {
-    private static Clock Clock => Runtime.Current.Clock;
+    private static Clock Clock => CurrentWorld.World.Clock;
 
     public static float GameTime => (float)Clock.GameTime;
 

@@ -27,14 +27,14 @@ public sealed class TimedInvocations
         return byDue != 0 ? byDue : a.Order.CompareTo(b.Order);
     };
 
-    private readonly Runtime runtime;
+    private readonly Clock clock;
     private readonly List<Pending> pending = new();
     private readonly List<Pending> dueNow = new();
     private readonly Stack<Pending> spare = new();
     private bool runningDue;
     private long order;
 
-    internal TimedInvocations(Runtime runtime) => this.runtime = runtime;
+    internal TimedInvocations(Clock clock) => this.clock = clock;
 
     internal void Schedule(Behaviour owner, string name, float delay, float interval)
     {
@@ -49,7 +49,7 @@ public sealed class TimedInvocations
         entry.Name = name;
         entry.Operation = operation;
         entry.Order = order++;
-        entry.DueAt = runtime.Clock.GameTime + Math.Max(0f, delay);
+        entry.DueAt = clock.GameTime + Math.Max(0f, delay);
         entry.Interval = interval;
         entry.Cancelled = false;
         pending.Add(entry);
@@ -92,7 +92,7 @@ public sealed class TimedInvocations
 
     internal void RunDue()
     {
-        var now = runtime.Clock.GameTime;
+        var now = clock.GameTime;
         // Most frames nothing is due: look before sorting.
         if (AnyDue(now)) RunDueNow(now);
         RemoveCancelled();

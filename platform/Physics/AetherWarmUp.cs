@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -6,44 +8,66 @@ namespace Brimwell.Platform.Physics;
 
 /// <summary>
 /// Runs a throwaway world through the solver's paths once per process (contacts, sensors, swept bodies,
-/// sleeping, queries), so the JIT compiles them at start-up rather than in the frames of the first level
+/// sleeping, queries), so the JIT compiles them at start-up rather than in the frames of the first scene
 /// where they first happen.
 /// </summary>
 internal static class AetherWarmUp
 {
-    public static void Run()
+    private const float StepSeconds = 0.02f;
+    private const float ScaledGravity = 0.8f;
+
+    private static int ran;
+
+    /// <summary>Runs the scene the first time a world is made in the process; later calls do nothing.</summary>
+    public static void RunOnce(WarmUpScene scene, BroadPhaseGrid grid)
     {
-        // The same broad phase as the game's worlds, so its searches are compiled here too.
-        var world = PhysicsWorld.CreateAetherWorld(new AVector2(0f, -9.81f));
+        if (Interlocked.Exchange(ref ran, 1) == 1) return;
+        // The warm-up only moves the JIT's compiling out of the first frames; a native build has nothing to
+        // compile, and the warm-up leaves nothing behind that a later world sees.
+        if (RuntimeFeature.IsDynamicCodeCompiled) Run(scene, grid);
+    }
+
+    private static void Run(WarmUpScene scene, BroadPhaseGrid grid)
+    {
+        var gravity = PhysicsWorld.DefaultGravity.ToAether();
+        // The same broad phase as the worlds to come, so its searches are compiled here too.
+        var world = PhysicsWorld.CreateAetherWorld(gravity, grid);
+        var floor = scene.FloorSize.ToAether();
         var ground = world.CreateBody(AVector2.Zero, 0f, AetherBodyType.Static);
-        ground.CreateRectangle(6f, 0.2f, 1f, new AVector2(0f, -2f));
-        var sensor = ground.CreateRectangle(1f, 1f, 1f, new AVector2(1.5f, -1.4f));
+        ground.CreateRectangle(floor.X, floor.Y, 1f, new AVector2(0f, -floor.Y / 2f));
+        var sensor = ground.CreateRectangle(scene.SensorSide, scene.SensorSide, 1f, new AVector2(floor.X / 4f, scene.SensorSide / 2f));
         sensor.IsSensor = true;
 
-        var line = world.CreateBody(AVector2.Zero, 0f, AetherBodyType.Dynamic);
-        for (var i = 0; i < 20; i++) line.CreateRectangle(0.1f, 0.05f, 1f, new AVector2(-1f + i * 0.1f, -1.5f));
-        line.IsBullet = true;
+        var box = scene.RowBoxSize.ToAether();
+        var rowHeight = 2f * floor.Y;
+        var row = world.CreateBody(AVector2.Zero, 0f, AetherBodyType.Dynamic);
+        for (var i = 0; i < scene.RowBoxes; i++)
+            row.CreateRectangle(box.X, box.Y, 1f, new AVector2((i - (scene.RowBoxes - 1) / 2f) * box.X, rowHeight));
+        row.IsBullet = true;
 
-        var drops = new List<Body>();
-        for (var i = 0; i < 60; i++)
+        var spacing = 2.2f * scene.CircleRadius;
+        var columns = Math.Max(1, scene.CircleColumns);
+        var circles = new List<Body>();
+        for (var i = 0; i < scene.Circles; i++)
         {
-            var drop = world.CreateBody(new AVector2(-0.6f + i % 6 * 0.13f, 1f + i / 6 * 0.13f), 0f, AetherBodyType.Dynamic);
-            drop.CreateCircle(0.06f, 1f);
-            drop.IgnoreGravity = i % 2 == 0;
-            drops.Add(drop);
+            var at = new AVector2((i % columns - (columns - 1) / 2f) * spacing, rowHeight + 1f + i / columns * spacing);
+            var circle = world.CreateBody(at, 0f, AetherBodyType.Dynamic);
+            circle.CreateCircle(scene.CircleRadius, 1f);
+            circle.IgnoreGravity = i % 2 == 0;
+            circles.Add(circle);
         }
-        for (var step = 0; step < 90; step++)
+        for (var step = 0; step < scene.Steps; step++)
         {
-            foreach (var drop in drops)
+            foreach (var circle in circles)
             {
-                drop.IsBullet = drop.LinearVelocity.LengthSquared() > 9f;
-                if (drop.IgnoreGravity) drop.ApplyForce(new AVector2(0f, -7.8f) * drop.Mass, drop.WorldCenter);
+                circle.IsBullet = circle.LinearVelocity.LengthSquared() > PhysicsBody.SweepSpeed * PhysicsBody.SweepSpeed;
+                if (circle.IgnoreGravity) circle.ApplyForce(gravity * (circle.Mass * ScaledGravity), circle.WorldCenter);
             }
-            world.Step(0.02f);
+            world.Step(StepSeconds);
         }
-        world.RayCast((fixture, point, normal, fraction) => -1f, new AVector2(-2f, 2f), new AVector2(2f, -2f));
-        world.QueryAABB(fixture => true, new nkast.Aether.Physics2D.Collision.AABB(new AVector2(-1f, -2f), new AVector2(1f, 0f)));
-        foreach (var drop in drops) world.Remove(drop);
-        world.Remove(line);
+        world.RayCast((fixture, point, normal, fraction) => -1f, new AVector2(-floor.X / 3f, rowHeight + 2f), new AVector2(floor.X / 3f, -floor.Y));
+        world.QueryAABB(fixture => true, new AABB(new AVector2(-floor.X / 4f, -floor.Y), new AVector2(floor.X / 4f, rowHeight + box.Y)));
+        foreach (var circle in circles) world.Remove(circle);
+        world.Remove(row);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 
@@ -114,6 +115,9 @@ public abstract class Collider : Component
 
     internal int PoseVersion { get; set; }
 
+    /// <summary>Waiting in the world's noted changes for its fixture to be built.</summary>
+    internal bool ChangePending { get; set; }
+
     internal bool WantsFixture => enabled && IsAlive && SceneObject.ActiveInHierarchy && SceneObject.Runtime is not null;
 
     /// <summary>The shape in body space, or null when there is nothing to collide with.</summary>
@@ -150,6 +154,13 @@ public abstract class Collider : Component
         if (Host is null) body?.Attach(this);
     }
 
+    /// <summary>The noted change reaches Aether: the fixture is built from the pose placed last.</summary>
+    internal void ApplyChange()
+    {
+        ChangePending = false;
+        Host?.BuildFixture(this);
+    }
+
     internal void ApplyFixtureSurface(Fixture fixture)
     {
         fixture.IsSensor = isTrigger;
@@ -157,8 +168,11 @@ public abstract class Collider : Component
         fixture.Restitution = Bounciness;
     }
 
-    /// <summary>Subclasses call this when their shape changes; the fixture is rebuilt, a set mass is kept.</summary>
-    private protected void GeometryChanged() => Host?.Rebuild(this);
+    /// <summary>
+    /// Subclasses call this when their shape changes; the fixture is built again before the world next needs it,
+    /// placed where the collider is now, and a set mass is kept.
+    /// </summary>
+    private protected void GeometryChanged() => Host?.Reshape(this);
 
     internal override void OnActiveInHierarchyChanged(bool active) => Refresh();
 
@@ -169,10 +183,13 @@ public abstract class Collider : Component
         // The copy shares nothing with the template's simulation; it joins when it becomes active.
         Host = null;
         Fixture = null;
+        ChangePending = false;
     }
 
     private void ApplySurface()
     {
+        // Setting the surface wakes the body, so it goes to the fixture the body is to have by now.
+        if (ChangePending) Host?.CatchUp();
         if (Fixture is not null) ApplyFixtureSurface(Fixture);
     }
 }

@@ -37,14 +37,14 @@ internal static class ContactDelivery
             {
                 switch (kind)
                 {
-                    case ContactEventKind.Begin:
-                        behaviour.OnContactBegin(contact);
+                    case ContactEventKind.Begin when behaviour is IContactListener listener:
+                        listener.OnContactBegin(contact);
                         break;
-                    case ContactEventKind.End:
-                        behaviour.OnContactEnd(contact);
+                    case ContactEventKind.End when behaviour is IContactListener listener:
+                        listener.OnContactEnd(contact);
                         break;
-                    case ContactEventKind.TriggerEnter:
-                        behaviour.OnTriggerEnter(contact.OtherCollider);
+                    case ContactEventKind.TriggerEnter when behaviour is ITriggerListener listener:
+                        listener.OnTriggerEnter(contact.OtherCollider);
                         break;
                 }
             }

@@ -7,21 +7,19 @@ namespace Brimwell.Platform.Physics;
 /// <summary>
 /// Aether's broad phase as a uniform grid with a thin margin. Aether's own tree fattens every box by a fixed
 /// 0.1, more than the radius of a drop, so a pile of 300 drops kept some 7,000 pairs alive of which fewer than
-/// 900 touched, and the step walked all of them several times (collision, sweeps, islands). Our worlds are a
-/// screen of small, similar bodies, which a grid of cells a little larger than a drop suits: a box is fattened
-/// by <see cref="Margin"/> and stretched ahead of its motion, and pairs are found among the boxes that share a
-/// cell. Boxes that would cover very many cells (long walls, big zones) are kept in a list of their own that
-/// every search also reads. Coordinates outside the grid fall into its edge cells, which is slower but still
-/// exact, since every pair and query is decided on the boxes themselves.
+/// 900 touched, and the step walked all of them several times (collision, sweeps, islands). A world of many
+/// small, similar bodies suits a grid of cells a little larger than they are (the game gives its own, see
+/// <see cref="PhysicsSetup.Grid"/>): a box is fattened by <see cref="Margin"/> and stretched ahead of its motion,
+/// and pairs are found among the boxes that share a cell. Boxes that would cover very many cells (long walls,
+/// big zones) are kept in a list of their own that every search also reads. Coordinates outside the grid fall
+/// into its edge cells, which is slower but still exact, since every pair and query is decided on the boxes
+/// themselves; so the grid's size and cells change how fast a world steps, never how it moves.
 /// </summary>
 internal sealed class GridBroadPhase : IBroadPhase
 {
     /// <summary>How far a box is fattened beyond its shape.</summary>
     public const float Margin = 0.02f;
 
-    private const float CellSize = 0.25f;
-    private const int Cells = 256;
-    private const float Origin = -Cells * CellSize / 2f;
     /// <summary>How far ahead of its motion a moving box is stretched, in steps of the last displacement.</summary>
     private const float Prediction = 2f;
     private const int LargeCellCount = 96;
@@ -31,7 +29,10 @@ internal sealed class GridBroadPhase : IBroadPhase
     /// <summary>Room in a new cell's list: a dense pile puts about a dozen boxes in one cell, and a list that grows in a step is garbage.</summary>
     private const int CellCapacity = 16;
 
-    private readonly List<int>?[] cells = new List<int>?[Cells * Cells];
+    private readonly float cellSize;
+    private readonly int side;
+    private readonly float origin;
+    private readonly List<int>?[] cells;
     // A cell's list goes back here when the cell empties: drops flowing over the screen leave cells behind
     // and enter new ones every step, and taking a kept list for the new cell keeps the step from allocating.
     private readonly Stack<List<int>> spareCells = new();
@@ -48,6 +49,14 @@ internal sealed class GridBroadPhase : IBroadPhase
     private long[] pairs = new long[64];
     private int pairCount;
     private int stamp;
+
+    public GridBroadPhase(BroadPhaseGrid grid)
+    {
+        cellSize = grid.CellSize;
+        side = grid.Cells;
+        origin = -side * cellSize / 2f;
+        cells = new List<int>?[side * side];
+    }
 
     public int ProxyCount { get; private set; }
 
@@ -207,7 +216,7 @@ internal sealed class GridBroadPhase : IBroadPhase
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)
             {
-                var cell = cells[y * Cells + x];
+                var cell = cells[y * side + x];
                 if (cell is null) continue;
                 for (var i = 0; i < cell.Count; i++)
                     if (Visit(cell[i], mark, box)) into.Add(cell[i]);
@@ -264,7 +273,7 @@ internal sealed class GridBroadPhase : IBroadPhase
         }
         for (var y = e.Y0; y <= e.Y1; y++)
             for (var x = e.X0; x <= e.X1; x++)
-                (cells[y * Cells + x] ??= spareCells.Count > 0 ? spareCells.Pop() : new List<int>(CellCapacity)).Add(id);
+                (cells[y * side + x] ??= spareCells.Count > 0 ? spareCells.Pop() : new List<int>(CellCapacity)).Add(id);
     }
 
     private void Unregister(int id)
@@ -278,12 +287,12 @@ internal sealed class GridBroadPhase : IBroadPhase
         for (var y = e.Y0; y <= e.Y1; y++)
             for (var x = e.X0; x <= e.X1; x++)
             {
-                var cell = cells[y * Cells + x]!;
+                var cell = cells[y * side + x]!;
                 var at = cell.IndexOf(id);
                 cell[at] = cell[^1];
                 cell.RemoveAt(cell.Count - 1);
                 if (cell.Count > 0) continue;
-                cells[y * Cells + x] = null;
+                cells[y * side + x] = null;
                 spareCells.Push(cell);
             }
     }
@@ -298,15 +307,15 @@ internal sealed class GridBroadPhase : IBroadPhase
         return fat;
     }
 
-    private static (int X0, int Y0, int X1, int Y1) CellRange(AABB box) =>
+    private (int X0, int Y0, int X1, int Y1) CellRange(AABB box) =>
         (CellOf(box.LowerBound.X), CellOf(box.LowerBound.Y), CellOf(box.UpperBound.X), CellOf(box.UpperBound.Y));
 
-    private static int CellOf(float coordinate)
+    private int CellOf(float coordinate)
     {
-        var c = (coordinate - Origin) / CellSize;
+        var c = (coordinate - origin) / cellSize;
         // NaN and far-away boxes land in the edge cells.
         if (!(c > 0f)) return 0;
-        return c >= Cells ? Cells - 1 : (int)c;
+        return c >= side ? side - 1 : (int)c;
     }
 
     private struct Entry

@@ -11,7 +11,8 @@ namespace Brimwell.Platform.Physics;
 /// <summary>
 /// One Aether body and the object it follows: a rigid body's object, or the object of a collider that has
 /// no rigid body above it (then the body is static and holds just that collider). Keeps the body and the
-/// object's transform in step and rebuilds fixtures when their colliders change.
+/// object's transform in step and builds fixtures for its colliders. Changes to colliders and to the mass wait
+/// in the world's <see cref="PendingChanges"/> until the body is next needed.
 /// </summary>
 internal sealed class PhysicsBody
 {
@@ -63,41 +64,71 @@ internal sealed class PhysicsBody
 
     public bool HasBoxColliders => boxColliders > 0;
 
+    /// <summary>Waiting in the world's noted changes for its mass to be worked out.</summary>
+    public bool MassPending { get; set; }
+
+    /// <summary>Takes a collider in; its fixture is built when the body is next needed.</summary>
     public void Attach(Collider collider)
     {
-        AttachWithoutMass(collider);
-        ApplyMass();
+        Adopt(collider);
+        AwaitFixture(collider);
     }
 
     public void Detach(Collider collider)
     {
+        // A lone collider leaving before its first fixture was built, with nothing noted after it, is as if it
+        // had never come: its body has met nothing yet. Anything else noted came first and reaches Aether before
+        // this collider leaves it.
+        if (Rigid is null && collider.Fixture is null) world.Pending.Withdraw(collider);
+        world.BuildPendingFixtures();
         RemoveFixture(collider);
         Colliders.Remove(collider);
         if (collider.Transform != Root) childColliders--;
         if (collider is BoxCollider) boxColliders--;
         collider.Host = null;
         if (Rigid is null) world.RemoveBody(this);
-        else ApplyMass();
+        else NoteMass();
     }
 
-    /// <summary>A collider's shape or flags changed: a new fixture in place of the old one.</summary>
-    public void Rebuild(Collider collider)
-    {
-        RemoveFixture(collider);
-        BuildFixture(collider);
-        ApplyMass();
-    }
-
-    /// <summary>Takes every wanting collider on the root and below it, up to the next rigid body down.</summary>
+    /// <summary>
+    /// Takes every wanting collider on the root and below it, up to the next rigid body down. Their fixtures
+    /// and the mass wait until the body is next needed.
+    /// </summary>
     public void GatherColliders()
     {
         Gather(Root.SceneObject, isRoot: true);
-        ApplyMass();
+        NoteMass();
+    }
+
+    /// <summary>The collider's shape changed: a new fixture takes the old one's place when the body is next needed.</summary>
+    public void Reshape(Collider collider) => AwaitFixture(collider);
+
+    /// <summary>A new fixture for the collider, in the pose last placed, in place of the one it had.</summary>
+    public void BuildFixture(Collider collider)
+    {
+        RemoveFixture(collider);
+        NoteMass();
+        var shape = collider.CreateShape(collider.Pose, collider.IsTrigger ? 0f : MathF.Max(collider.Density, 0f));
+        if (shape is null) return;
+        var fixture = new Fixture(shape) { Tag = collider };
+        world.CountFixtureBuilt();
+        collider.ApplyFixtureSurface(fixture);
+        Body.Add(fixture);
+        collider.Fixture = fixture;
+        ApplyFilter(collider, fixture);
+    }
+
+    /// <summary>Every noted change applied, and the mass worked out: for anything that reads or changes the Aether body.</summary>
+    public void CatchUp()
+    {
+        world.BuildPendingFixtures();
+        ApplyPendingMass();
     }
 
     /// <summary>Leaves the world with every fixture; the colliders are left without a body.</summary>
     public void Remove()
     {
+        world.BuildPendingFixtures();
         WakeTouching();
         // Contacts end while the colliders still know their body, so both sides are told who it was.
         world.RemoveBody(this);
@@ -115,7 +146,7 @@ internal sealed class PhysicsBody
     {
         WakeTouching();
         Body.BodyType = ToAether(Rigid!.BodyType);
-        ApplyMass();
+        NoteMass();
     }
 
     public void ApplyGravityScale()
@@ -133,10 +164,16 @@ internal sealed class PhysicsBody
         Body.Enabled = Rigid!.Simulated;
     }
 
+    /// <summary>The fixtures or the mass settings changed: the mass is worked out once, when the body is next needed.</summary>
+    public void NoteMass() => world.Pending.NoteMass(this);
+
     /// <summary>Mass from the fixtures, then, for a set mass, that mass with the inertia scaled to match.</summary>
-    public void ApplyMass()
+    public void ApplyPendingMass()
     {
-        if (Rigid is null || !IsDynamic) return;
+        if (!MassPending) return;
+        MassPending = false;
+        if (Rigid is null || !IsDynamic || Body.World is null) return;
+        world.CountMassComputed();
         Body.ResetMassData();
         if (Rigid.UseAutoMass) return;
         var areaMass = Body.Mass;
@@ -188,6 +225,8 @@ internal sealed class PhysicsBody
         {
             CheckColliders(reattach);
         }
+        // A collider moved within the body changes its mass, which the gravity below is worked out from.
+        ApplyPendingMass();
         if (continuous && IsDynamic)
         {
             // Swept only while fast enough to skip through something in one step: a resting pile costs nothing.
@@ -231,13 +270,24 @@ internal sealed class PhysicsBody
         foreach (var collider in Colliders) Refilter(collider);
     }
 
-    private void AttachWithoutMass(Collider collider)
+    /// <summary>
+    /// Notes the change for the world to apply. The pose is taken now: where the collider sits when it changes
+    /// decides its shape, however the objects move before the fixture is built.
+    /// </summary>
+    private void AwaitFixture(Collider collider)
+    {
+        var (position, angle) = RootPose();
+        collider.Pose = ShapePose.Between(collider.Transform, position, angle);
+        collider.PoseVersion = collider.Transform.Version;
+        world.Pending.Note(collider);
+    }
+
+    private void Adopt(Collider collider)
     {
         Colliders.Add(collider);
         if (collider.Transform != Root) childColliders++;
         if (collider is BoxCollider) boxColliders++;
         collider.Host = this;
-        BuildFixture(collider);
     }
 
     private void CheckColliders(List<Collider> reattach)
@@ -258,23 +308,10 @@ internal sealed class PhysicsBody
         {
             if (component is not Collider { WantsFixture: true } collider || collider.Host == this) continue;
             collider.Host?.Detach(collider);
-            AttachWithoutMass(collider);
+            Adopt(collider);
+            AwaitFixture(collider);
         }
         foreach (var child in o.Transform.Children) Gather(child.SceneObject, isRoot: false);
-    }
-
-    private void BuildFixture(Collider collider)
-    {
-        var (position, angle) = RootPose();
-        collider.Pose = ShapePose.Between(collider.Transform, position, angle);
-        collider.PoseVersion = collider.Transform.Version;
-        var shape = collider.CreateShape(collider.Pose, collider.IsTrigger ? 0f : MathF.Max(collider.Density, 0f));
-        if (shape is null) return;
-        var fixture = new Fixture(shape) { Tag = collider };
-        collider.ApplyFixtureSurface(fixture);
-        Body.Add(fixture);
-        collider.Fixture = fixture;
-        ApplyFilter(collider, fixture);
     }
 
     private void RemoveFixture(Collider collider)
@@ -316,8 +353,10 @@ internal sealed class PhysicsBody
         }
         var (position, angle) = RootPose();
         var pose = ShapePose.Between(collider.Transform, position, angle);
-        if (pose.NearlyEquals(collider.Pose)) collider.PoseVersion = collider.Transform.Version;
-        else Rebuild(collider);
+        collider.PoseVersion = collider.Transform.Version;
+        if (pose.NearlyEquals(collider.Pose)) return;
+        collider.Pose = pose;
+        BuildFixture(collider);
     }
 
     private void MoveToRoot()

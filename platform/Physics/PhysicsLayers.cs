@@ -2,8 +2,9 @@ namespace Brimwell.Platform.Physics;
 
 /// <summary>
 /// The project's named physics layers and which of them collide. An object's <c>Layer</c> is an index
-/// into this table; a layer mask has bit i set for layer i. Restored to the defaults at every boot, so a
-/// game sets its own names and matrix after booting and a test never sees another test's changes.
+/// into this table; a layer mask has bit i set for layer i. At every boot the names go back to the built-in
+/// ones and the matrix to the one the runtime is booted with (<see cref="PhysicsSetup.Layers"/>), so a test
+/// never sees another test's changes.
 /// </summary>
 public static class PhysicsLayers
 {
@@ -27,7 +28,7 @@ public static class PhysicsLayers
     private static readonly string?[] names = new string?[MaxLayers];
     private static readonly uint[] collidesWith = new uint[MaxLayers];
 
-    static PhysicsLayers() => ResetToDefaults();
+    static PhysicsLayers() => Reset(LayerCollisionMatrix.AllCollide);
 
     /// <summary>Bumped on every change of the matrix, so the world knows to refilter its fixtures.</summary>
     internal static int MatrixRevision { get; private set; }
@@ -68,16 +69,7 @@ public static class PhysicsLayers
     public static void SetCollides(int a, int b, bool collide)
     {
         if (!IsValid(a) || !IsValid(b)) throw new ArgumentOutOfRangeException(nameof(a), $"Layers run from 0 to {MaxLayers - 1}");
-        if (collide)
-        {
-            collidesWith[a] |= 1u << b;
-            collidesWith[b] |= 1u << a;
-        }
-        else
-        {
-            collidesWith[a] &= ~(1u << b);
-            collidesWith[b] &= ~(1u << a);
-        }
+        LayerCollisionMatrix.Set(collidesWith, a, b, collide);
         MatrixRevision++;
     }
 
@@ -87,7 +79,8 @@ public static class PhysicsLayers
     /// <summary>The layers a fixture on <paramref name="layer"/> collides with, as a mask.</summary>
     internal static uint CollisionMaskOf(int layer) => IsValid(layer) ? collidesWith[layer] : 0u;
 
-    internal static void ResetToDefaults()
+    /// <summary>The built-in names only, and the given matrix.</summary>
+    internal static void Reset(LayerCollisionMatrix matrix)
     {
         Array.Clear(names);
         names[Default] = DefaultName;
@@ -95,16 +88,7 @@ public static class PhysicsLayers
         names[Water] = WaterName;
         names[Gas] = GasName;
         names[UI] = UIName;
-        Array.Fill(collidesWith, uint.MaxValue);
-
-        // Steam and gas drops meet only each other. They must never count in the glass or rest on a line
-        // (that would read as water), and steam must rise through obstacles instead of piling under them;
-        // touching each other makes a gas stream spread into a soft cloud instead of one dot of drops
-        // stacked on the spawn point.
-        const uint gasBit = 1u << Gas;
-        for (var layer = 0; layer < MaxLayers; layer++)
-            collidesWith[layer] &= ~gasBit;
-        collidesWith[Gas] = gasBit;
+        matrix.CopyTo(collidesWith);
         MatrixRevision++;
     }
 

@@ -6,9 +6,10 @@ using Vector2 = System.Numerics.Vector2;
 namespace Brimwell.Platform.Physics;
 
 /// <summary>
-/// The 2D physics world of a runtime, over Aether. Each fixed step: bodies follow transforms moved by code and
-/// get their share of gravity, the world steps, moving bodies write their pose back, and the contacts noted
-/// during the step are delivered to behaviours once the world is unlocked again.
+/// The 2D physics world of a runtime, over Aether. Each fixed step: the collider and mass changes noted since
+/// the last one are applied, bodies follow transforms moved by code and get their share of gravity, the world
+/// steps, moving bodies write their pose back, and the contacts noted during the step are delivered to
+/// behaviours once the world is unlocked again.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
@@ -30,20 +31,21 @@ public sealed class PhysicsWorld : IDisposable
     /// </summary>
     internal static bool UseAetherTree { get; set; }
 
-    public PhysicsWorld()
+    public PhysicsWorld(PhysicsSetup setup)
     {
         SolverSettings.EnsureApplied();
-        PhysicsLayers.ResetToDefaults();
+        AetherWarmUp.RunOnce(setup.WarmUp, setup.Grid);
+        PhysicsLayers.Reset(setup.Layers);
         PhysicsSettings.ResetToDefaults();
-        world = CreateAetherWorld(DefaultGravity.ToAether());
+        world = CreateAetherWorld(DefaultGravity.ToAether(), setup.Grid);
         contacts = new ContactRecorder(world.ContactManager);
-        Queries = new WorldQueries(world);
+        Queries = new WorldQueries(world, Pending);
         appliedMatrixRevision = PhysicsLayers.MatrixRevision;
     }
 
     /// <summary>An Aether world with the broad phase every world of this layer uses.</summary>
-    internal static World CreateAetherWorld(AVector2 gravity) =>
-        UseAetherTree ? new World(gravity) : new World(new GridBroadPhase()) { Gravity = gravity };
+    internal static World CreateAetherWorld(AVector2 gravity, BroadPhaseGrid grid) =>
+        UseAetherTree ? new World(gravity) : new World(new GridBroadPhase(grid)) { Gravity = gravity };
 
     public Vector2 Gravity
     {
@@ -53,8 +55,17 @@ public sealed class PhysicsWorld : IDisposable
 
     internal WorldQueries Queries { get; }
 
-    /// <summary>The Aether world underneath, for tests and benchmarks of this layer.</summary>
-    internal World AetherWorld => world;
+    internal PendingChanges Pending { get; } = new();
+
+    /// <summary>The Aether world underneath, with every noted change applied, for tests and benchmarks of this layer.</summary>
+    internal World AetherWorld
+    {
+        get
+        {
+            ApplyPendingChanges();
+            return world;
+        }
+    }
 
     /// <summary>
     /// Bytes allocated inside Aether's own steps, on the stepping thread, since the world was made. Its
@@ -63,9 +74,30 @@ public sealed class PhysicsWorld : IDisposable
     /// </summary>
     internal long LibraryAllocatedBytes { get; private set; }
 
+    /// <summary>Fixtures made since the world was made, so tests and benchmarks can tell how often shapes are built.</summary>
+    internal int FixturesBuilt { get; private set; }
+
+    /// <summary>Times a body's mass was worked out from its fixtures since the world was made.</summary>
+    internal int MassComputations { get; private set; }
+
+    internal void CountFixtureBuilt() => FixturesBuilt++;
+
+    internal void CountMassComputed() => MassComputations++;
+
+    /// <summary>Gives Aether the collider changes noted so far, in the order they were made.</summary>
+    internal void BuildPendingFixtures() => Pending.ApplyColliders();
+
+    /// <summary>Every noted change, masses too: what the step does before it moves anything.</summary>
+    internal void ApplyPendingChanges()
+    {
+        Pending.ApplyColliders();
+        Pending.ApplyMasses();
+    }
+
     internal void Step(float seconds)
     {
         if (disposed) return;
+        ApplyPendingChanges();
         if (appliedMatrixRevision != PhysicsLayers.MatrixRevision) RefilterAll();
 
         var gravity = world.Gravity;
@@ -95,6 +127,7 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Called by an object whose layer changed.</summary>
     internal void OnLayerChanged(SceneObject changed)
     {
+        BuildPendingFixtures();
         var components = changed.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Collider { Host: { } host } collider) host.Refilter(collider);
@@ -102,6 +135,8 @@ public sealed class PhysicsWorld : IDisposable
 
     internal PhysicsBody AddBody(RigidBody rigid, AVector2 velocity, float angularVelocity)
     {
+        // Aether looks for new contacts as a body arrives: the fixtures noted before it must be there by then.
+        BuildPendingFixtures();
         var body = new PhysicsBody(this, world, rigid.Transform, rigid);
         body.Body.LinearVelocity = velocity;
         body.Body.AngularVelocity = angularVelocity;
@@ -112,6 +147,7 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>A static body of its own for a collider with no rigid body above it.</summary>
     internal void AddLoneBody(Collider collider)
     {
+        BuildPendingFixtures();
         var body = new PhysicsBody(this, world, collider.Transform, null);
         Register(body);
         body.Attach(collider);
@@ -151,6 +187,7 @@ public sealed class PhysicsWorld : IDisposable
             collider.Refresh();
         }
         reattach.Clear();
+        ApplyPendingChanges();
     }
 
     private void RefilterAll()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.Physics;
 
@@ -32,7 +33,7 @@ public sealed class RigidBody : Component
         {
             if (bodyType == value) return;
             bodyType = value;
-            Host?.ApplyBodyType();
+            Synced?.ApplyBodyType();
         }
     }
 
@@ -43,48 +44,50 @@ public sealed class RigidBody : Component
         set
         {
             gravityScale = value;
-            Host?.ApplyGravityScale();
+            Synced?.ApplyGravityScale();
         }
     }
 
     /// <summary>Linear velocity in world units per second.</summary>
     public Vector2 Velocity
     {
-        get => Host?.Body.LinearVelocity.ToNumerics() ?? velocity;
+        get => Synced?.Body.LinearVelocity.ToNumerics() ?? velocity;
         set
         {
             velocity = value;
-            if (Host is not null) Host.Body.LinearVelocity = value.ToAether();
+            if (Synced is { } host) host.Body.LinearVelocity = value.ToAether();
         }
     }
 
     /// <summary>Angular velocity in degrees per second, counter-clockwise.</summary>
     public float AngularVelocity
     {
-        get => Host is null ? angularVelocity : Host.Body.AngularVelocity * RadiansToDegrees;
+        get => Synced is { } host ? host.Body.AngularVelocity * RadiansToDegrees : angularVelocity;
         set
         {
             angularVelocity = value;
-            if (Host is not null) Host.Body.AngularVelocity = value * DegreesToRadians;
+            if (Synced is { } host) host.Body.AngularVelocity = value * DegreesToRadians;
         }
     }
 
     /// <summary>
     /// The body's mass. With <see cref="UseAutoMass"/> it is the colliders' area times their density and
-    /// setting it does nothing; otherwise the set value stays, whatever the colliders do.
+    /// setting it does nothing; otherwise the set value stays, whatever the colliders do. Reading it builds the
+    /// fixtures of colliders changed since the last physics step.
     /// </summary>
     public float Mass
     {
         get
         {
-            if (Host is { IsDynamic: true } host) return host.Body.Mass;
-            return useAutoMass ? Host?.AreaMass() ?? mass : mass;
+            var host = Synced;
+            if (host is { IsDynamic: true }) return host.Body.Mass;
+            return useAutoMass ? host?.AreaMass() ?? mass : mass;
         }
         set
         {
             if (useAutoMass) return;
             mass = MathF.Max(value, MinimumMass);
-            Host?.ApplyMass();
+            Host?.NoteMass();
         }
     }
 
@@ -97,7 +100,7 @@ public sealed class RigidBody : Component
             if (useAutoMass == value) return;
             if (!value) mass = MathF.Max(Mass, MinimumMass);
             useAutoMass = value;
-            Host?.ApplyMass();
+            Host?.NoteMass();
         }
     }
 
@@ -105,8 +108,9 @@ public sealed class RigidBody : Component
     /// Continuous collision detection against moving bodies too, so a fast body cannot pass through a thin
     /// one in a single step. Every dynamic body is swept against static and kinematic bodies anyway; a
     /// continuous one is also swept against other dynamic bodies, but only in steps where it moves faster
-    /// than <see cref="PhysicsBody.SweepSpeed"/>. Sweeping a resting line under a pile of drops in every step
-    /// cost about 10 ms a step at 300 drops and 180 ms at 1000; a slow body cannot skip through anything.
+    /// than <see cref="PhysicsBody.SweepSpeed"/>: sweeping a resting line under a pile of drops in every step
+    /// made each step many times slower (bench/README.md, under "physics"), and a slow body cannot skip
+    /// through anything.
     /// </summary>
     public bool ContinuousCollision
     {
@@ -126,7 +130,7 @@ public sealed class RigidBody : Component
         {
             if (simulated == value) return;
             simulated = value;
-            Host?.ApplySimulated();
+            Synced?.ApplySimulated();
         }
     }
 
@@ -135,7 +139,7 @@ public sealed class RigidBody : Component
     {
         get
         {
-            if (Host is not null) return Host.Body.WorldCenter.ToNumerics();
+            if (Synced is { } host) return host.Body.WorldCenter.ToNumerics();
             var p = Transform.Position;
             return new Vector2(p.X, p.Y);
         }
@@ -144,7 +148,7 @@ public sealed class RigidBody : Component
     /// <summary>A force acts over the next physics step; an impulse changes the velocity at once. Both act at the centre of mass.</summary>
     public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
     {
-        var body = Host?.Body;
+        var body = Synced?.Body;
         if (body is null) return;
         if (mode == ForceMode.Impulse) body.ApplyLinearImpulse(force.ToAether());
         else body.ApplyForce(force.ToAether(), body.WorldCenter);
@@ -152,6 +156,16 @@ public sealed class RigidBody : Component
 
     /// <summary>The body in the world, while the object is active.</summary>
     internal PhysicsBody? Host { get; private set; }
+
+    /// <summary>The body with the changes noted so far given to Aether, for anything that reads or changes it there.</summary>
+    private PhysicsBody? Synced
+    {
+        get
+        {
+            Host?.CatchUp();
+            return Host;
+        }
+    }
 
     internal float SetMass => mass;
 
@@ -176,11 +190,10 @@ public sealed class RigidBody : Component
 
     private void RemoveHost()
     {
-        if (Host is null) return;
+        if (Synced is not { } host) return;
         // Kept so that a body switched off and on again moves on as it did.
-        velocity = Host.Body.LinearVelocity.ToNumerics();
-        angularVelocity = Host.Body.AngularVelocity * RadiansToDegrees;
-        var host = Host;
+        velocity = host.Body.LinearVelocity.ToNumerics();
+        angularVelocity = host.Body.AngularVelocity * RadiansToDegrees;
         Host = null;
         host.Remove();
     }

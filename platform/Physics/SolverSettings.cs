@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D;
 
 namespace Brimwell.Platform.Physics;
@@ -18,11 +17,8 @@ internal static class SolverSettings
         Settings.ContinuousPhysics = true;
         Settings.AllowSleep = true;
         Settings.UseConvexHullPolygons = true;
-        // The warm-up only moves the JIT's compiling out of the first frames; a native build has nothing to
-        // compile, and the warm-up leaves nothing behind that a later world sees.
-        if (RuntimeFeature.IsDynamicCodeCompiled) AetherWarmUp.Run();
     }
 
-    /// <summary>Runs the static constructor (settings, and the solver's warm-up where code is compiled as it runs), once per process.</summary>
+    /// <summary>Runs the static constructor, once per process.</summary>
     public static void EnsureApplied() { }
 }

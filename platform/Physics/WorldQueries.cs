@@ -10,8 +10,9 @@ namespace Brimwell.Platform.Physics;
 /// <summary>
 /// Casts and point tests against one world, filtered by layer mask and the trigger setting. Aether's own ray
 /// cast neither filters nor sees shapes its start lies in, so a start inside a collider is tested first and
-/// counts as a hit at distance 0, and a cast without direction is a test at its origin. Callbacks are made
-/// once, so ray casts and point tests allocate nothing.
+/// counts as a hit at distance 0, and a cast without direction is a test at its origin. Each first builds the
+/// fixtures of colliders changed since the last step, so it sees them as they are. Callbacks are made once, so
+/// ray casts and point tests allocate nothing.
 /// </summary>
 internal sealed class WorldQueries
 {
@@ -23,6 +24,7 @@ internal sealed class WorldQueries
     private const int SweepIterations = 64;
 
     private readonly World world;
+    private readonly PendingChanges pending;
     private readonly RayCastReportFixtureDelegate rayCallback;
     private readonly QueryReportFixtureDelegate pointCallback;
     private readonly QueryReportFixtureDelegate collectCallback;
@@ -35,9 +37,10 @@ internal sealed class WorldQueries
     private AVector2 foundNormal;
     private float foundFraction;
 
-    public WorldQueries(World world)
+    public WorldQueries(World world, PendingChanges pending)
     {
         this.world = world;
+        this.pending = pending;
         rayCallback = OnRayHit;
         pointCallback = OnPointCandidate;
         collectCallback = OnCollect;
@@ -45,6 +48,7 @@ internal sealed class WorldQueries
 
     public RaycastHit? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
+        pending.ApplyColliders();
         var length = direction.Length();
         var unit = length > DirectionEpsilon ? direction / length : Vector2.Zero;
         if (FindContaining(origin, layerMask) is { } inside)
@@ -60,7 +64,11 @@ internal sealed class WorldQueries
         return new RaycastHit((Collider)found.Tag, foundPoint.ToNumerics(), foundNormal.ToNumerics(), foundFraction * distance, foundFraction);
     }
 
-    public Collider? OverlapPoint(Vector2 point, int layerMask) => FindContaining(point, layerMask)?.Tag as Collider;
+    public Collider? OverlapPoint(Vector2 point, int layerMask)
+    {
+        pending.ApplyColliders();
+        return FindContaining(point, layerMask)?.Tag as Collider;
+    }
 
     /// <summary>
     /// Sweeps a circle along the direction and reports the first collider it touches. Each candidate is
@@ -69,6 +77,7 @@ internal sealed class WorldQueries
     /// </summary>
     public RaycastHit? CircleCast(Vector2 origin, float radius, Vector2 direction, float distance, int layerMask)
     {
+        pending.ApplyColliders();
         radius = MathF.Abs(radius);
         var length = direction.Length();
         var unit = length > DirectionEpsilon ? direction / length : Vector2.Zero;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.Rendering;
 
@@ -24,7 +25,7 @@ public sealed class Camera : Component
     /// <summary>The main camera: the first enabled camera on an active object tagged "MainCamera".</summary>
     public static Camera? Main => Runtime.Current.Visibility.FirstCameraTagged(MainCameraTag);
 
-    private static ScreenSize Screen => Runtime.Current.Screen;
+    private ScreenSize Screen => Runtime.Of(this).Screen;
 
     public float Aspect => (float)Screen.Width / Screen.Height;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.Rendering;
 
@@ -53,7 +54,7 @@ public sealed class ParticleEffect : Renderer
     /// <summary>Throws a new burst from where the object is now; a burst still in the air is replaced.</summary>
     public void Play()
     {
-        var random = Runtime.Current.Random;
+        var random = Runtime.Of(this).Random;
         var count = Math.Max(0, BurstCount);
         // A burst played again keeps its array: a replay of the same burst allocates nothing.
         if (velocities.Length != count) velocities = new Vector2[count];
@@ -66,7 +67,7 @@ public sealed class ParticleEffect : Renderer
         }
         var p = Transform.Position;
         origin = new Vector2(p.X, p.Y);
-        playedAt = Runtime.Current.Clock.GameTime;
+        playedAt = Runtime.Of(this).Clock.GameTime;
         started = true;
     }
 
@@ -112,7 +113,7 @@ public sealed class ParticleEffect : Renderer
         return (min - new Vector2(half), max + new Vector2(half));
     }
 
-    private float Age => (float)(Runtime.Current.Clock.GameTime - playedAt);
+    private float Age => (float)(Runtime.Of(this).Clock.GameTime - playedAt);
 
     private Vector2 PositionAt(Vector2 velocity, float age) => origin + velocity * age + 0.5f * age * age * Gravity;
 }

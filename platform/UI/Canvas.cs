@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.UI;
 
@@ -18,7 +19,7 @@ public sealed class Canvas : Component
     {
         get
         {
-            var size = Runtime.Current.Screen;
+            var size = Runtime.Of(this).Screen;
             return new Rect(0, 0, size.Width, size.Height);
         }
     }

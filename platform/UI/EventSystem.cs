@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
 
 namespace Brimwell.Platform.UI;

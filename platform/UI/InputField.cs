@@ -1,4 +1,5 @@
 using System.Text;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
 
 namespace Brimwell.Platform.UI;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.UI;
 

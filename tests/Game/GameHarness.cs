@@ -4,6 +4,7 @@ using Brimwell.Game;
 using Brimwell.Game.Boot;
 using Brimwell.Game.DevTools;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.Services.Analytics;

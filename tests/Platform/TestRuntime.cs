@@ -1,5 +1,7 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
+using Brimwell.Platform.Physics;
 
 namespace Brimwell.Tests.Platform;
 
@@ -17,10 +19,11 @@ public sealed class TestRuntime
     public ScriptedInput Input { get; }
     public MemoryLogSink Log { get; }
 
-    public static TestRuntime Boot(int seed = 1, string? dataFolder = null)
+    /// <param name="physics">The physics rules of the runtime; the engine's plain ones unless given.</param>
+    public static TestRuntime Boot(int seed = 1, string? dataFolder = null, PhysicsSetup? physics = null)
     {
         var input = new ScriptedInput();
-        var runtime = Runtime.Boot(new RuntimeOptions { Seed = seed, Input = input, DataFolder = dataFolder, LogToConsole = false });
+        var runtime = Runtime.Boot(new RuntimeOptions { Seed = seed, Input = input, DataFolder = dataFolder, LogToConsole = false, Physics = physics ?? new PhysicsSetup() });
         var log = new MemoryLogSink();
         Brimwell.Platform.Core.Log.AddSink(log);
         return new TestRuntime(runtime, input, log);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.Services.Shared;
 using Brimwell.Platform.UI;
@@ -71,7 +72,7 @@ public sealed class SponsoredVideoOverlay : Behaviour
     protected internal override void Update()
     {
         if (Paused || IsClosed) return;
-        Elapsed += Runtime.Current.Clock.UnscaledFrameTime;
+        Elapsed += Runtime.Of(this).Clock.UnscaledFrameTime;
         if (!Finished && Elapsed >= seconds)
         {
             Finished = true;

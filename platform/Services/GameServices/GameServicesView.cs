@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.Services.Shared;
 using Brimwell.Platform.UI;
@@ -62,7 +63,7 @@ public sealed class GameServicesView : Behaviour
     protected internal override void Update()
     {
         if (IsClosed || opened >= OpeningSeconds) return;
-        opened += Runtime.Current.Clock.UnscaledFrameTime;
+        opened += Runtime.Of(this).Clock.UnscaledFrameTime;
         Grow();
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.Services.Shared;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
 
@@ -45,7 +46,8 @@ public sealed class ScreenNotice : Behaviour
 
     protected internal override void Update()
     {
-        secondsLeft -= Math.Min(Time.UnscaledFrameTime, Runtime.Current.Clock.MaximumFrameTime);
+        var clock = Runtime.Of(this).Clock;
+        secondsLeft -= Math.Min(clock.UnscaledFrameTime, clock.MaximumFrameTime);
         if (secondsLeft <= 0f) SceneObject.Destroy(SceneObject);
     }
 }

@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Shared;
 
 namespace Brimwell.Platform.Services.Sharing;

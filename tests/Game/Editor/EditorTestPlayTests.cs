@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brimwell.Game;
 using Brimwell.Game.Editor;
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;

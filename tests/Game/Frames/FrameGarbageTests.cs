@@ -1,7 +1,7 @@
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Services;
-using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Xunit;
 
 namespace Brimwell.Tests.Game.Frames;

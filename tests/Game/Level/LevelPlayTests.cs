@@ -5,6 +5,7 @@ using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 using Xunit;
 

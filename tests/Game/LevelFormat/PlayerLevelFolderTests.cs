@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Services;
 using Brimwell.Tests.Platform.Storage;

@@ -1,4 +1,4 @@
-using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Ads;
 using Brimwell.Platform.Services.GameServices;
 using Brimwell.Platform.Services.Messaging;

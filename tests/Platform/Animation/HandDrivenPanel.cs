@@ -1,6 +1,7 @@
 using System.Collections;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Tests.Platform.Animation;
 

@@ -8,7 +8,7 @@ namespace Brimwell.Tests.Platform.Physics;
 /// <summary>Bodies and transforms following each other, and bodies leaving and rejoining the world.</summary>
 public sealed class BodySyncTests
 {
-    private readonly TestRuntime test = TestRuntime.Boot();
+    private readonly TestRuntime test = TestRuntime.Boot(physics: PhysicsScene.GasApart);
 
     private static Collider? At(float x, float y) => PhysicsQueries.OverlapPoint(new Vector2(x, y), PhysicsLayers.AllLayers);
 

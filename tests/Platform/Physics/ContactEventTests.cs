@@ -7,7 +7,7 @@ namespace Brimwell.Tests.Platform.Physics;
 
 public sealed class ContactEventTests
 {
-    private readonly TestRuntime test = TestRuntime.Boot();
+    private readonly TestRuntime test = TestRuntime.Boot(physics: PhysicsScene.GasApart);
     private readonly List<string> journal = new();
     private readonly BoxCollider floor;
     private readonly ContactJournal floorEars;

@@ -1,4 +1,5 @@
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 
 namespace Brimwell.Tests.Platform.Physics;
@@ -7,7 +8,7 @@ namespace Brimwell.Tests.Platform.Physics;
 /// Notes every contact and trigger event its object hears, as "label.Kind(other)@frame", and checks each
 /// arrived outside the physics step. An optional reaction runs on every contact begin and trigger enter.
 /// </summary>
-public sealed class ContactJournal : Behaviour
+public sealed class ContactJournal : Behaviour, IContactListener, ITriggerListener
 {
     private readonly List<string> entries;
     private readonly string label;
@@ -24,16 +25,16 @@ public sealed class ContactJournal : Behaviour
 
     public bool HeardInsideStep { get; private set; }
 
-    protected internal override void OnContactBegin(Contact contact)
+    void IContactListener.OnContactBegin(Contact contact)
     {
         Note("Begin", contact.OtherObject);
         Begun.Add(contact);
         OnFirstTouch?.Invoke(contact.OtherCollider);
     }
 
-    protected internal override void OnContactEnd(Contact contact) => Note("End", contact.OtherObject);
+    void IContactListener.OnContactEnd(Contact contact) => Note("End", contact.OtherObject);
 
-    protected internal override void OnTriggerEnter(Collider other)
+    void ITriggerListener.OnTriggerEnter(Collider other)
     {
         Note("Trigger", other.SceneObject);
         OnFirstTouch?.Invoke(other);

@@ -15,9 +15,9 @@ public sealed class DeterminismTests
     private const ulong GoldenHash = 0x5A00BA4DCEA2FC0CUL;
     private const int Steps = 300;
 
-    private static ulong RunScriptedScene()
+    private static ulong RunScriptedScene(BroadPhaseGrid? grid = null)
     {
-        var test = TestRuntime.Boot(seed: 7);
+        var test = TestRuntime.Boot(seed: 7, physics: new PhysicsSetup { Grid = grid ?? BroadPhaseGrid.Default });
         PhysicsScene.StaticBox("floor", new Vector2(0f, -3f), new Vector2(8f, 0.5f));
         PhysicsScene.StaticBox("plank", new Vector2(-1.5f, 0f), new Vector2(3f, 0.2f), rotationZ: -20f);
 
@@ -80,5 +80,15 @@ public sealed class DeterminismTests
 
         Assert.Equal(first, second);
         Assert.Equal(GoldenHash.ToString("X16"), first.ToString("X16"));
+    }
+
+    /// <summary>The broad phase's grid decides how fast pairs are found, never which: the scene moves the same on any.</summary>
+    [Theory]
+    [InlineData(0.25f, 256)]
+    [InlineData(0.07f, 40)]
+    [InlineData(3f, 2)]
+    public void TheGridItRunsOnChangesNothing(float cellSize, int cells)
+    {
+        Assert.Equal(GoldenHash.ToString("X16"), RunScriptedScene(new BroadPhaseGrid(cellSize, cells)).ToString("X16"));
     }
 }

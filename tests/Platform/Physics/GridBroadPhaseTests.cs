@@ -8,7 +8,8 @@ namespace Brimwell.Tests.Platform.Physics;
 /// <summary>The grid broad phase against brute force over the same boxes: small drops, long walls, far strays.</summary>
 public sealed class GridBroadPhaseTests
 {
-    private readonly GridBroadPhase grid = new();
+    // Cells of a drop's size, 64 units to a side, as the game's.
+    private readonly GridBroadPhase grid = new(new BroadPhaseGrid(0.25f, 256));
     private readonly Dictionary<int, AABB> live = new();
     private readonly Random random = new(7);
 

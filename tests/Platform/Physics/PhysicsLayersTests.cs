@@ -6,7 +6,7 @@ namespace Brimwell.Tests.Platform.Physics;
 
 public sealed class PhysicsLayersTests
 {
-    private readonly TestRuntime test = TestRuntime.Boot();
+    private readonly TestRuntime test = TestRuntime.Boot(physics: PhysicsScene.GasApart);
 
     [Theory]
     [InlineData("Default", 0)]
@@ -42,18 +42,16 @@ public sealed class PhysicsLayersTests
     }
 
     [Theory]
-    [InlineData(PhysicsLayers.Default, PhysicsLayers.Default, true)]
-    [InlineData(PhysicsLayers.Default, PhysicsLayers.Water, true)]
-    [InlineData(PhysicsLayers.Water, PhysicsLayers.Water, true)]
-    [InlineData(PhysicsLayers.Gas, PhysicsLayers.Gas, true)]
-    [InlineData(PhysicsLayers.Gas, PhysicsLayers.Default, false)]
-    [InlineData(PhysicsLayers.Water, PhysicsLayers.Gas, false)]
-    [InlineData(PhysicsLayers.Gas, PhysicsLayers.UI, false)]
-    [InlineData(PhysicsLayers.IgnoreRaycast, PhysicsLayers.Gas, false)]
-    public void GasMeetsOnlyGas(int a, int b, bool collide)
+    [InlineData(PhysicsLayers.Gas, PhysicsLayers.Default)]
+    [InlineData(PhysicsLayers.Gas, PhysicsLayers.Water)]
+    [InlineData(PhysicsLayers.UI, PhysicsLayers.IgnoreRaycast)]
+    [InlineData(17, 31)]
+    public void WithoutAGamesRulesEveryLayerMeetsEveryOther(int a, int b)
     {
-        Assert.Equal(collide, PhysicsLayers.Collides(a, b));
-        Assert.Equal(collide, PhysicsLayers.Collides(b, a));
+        TestRuntime.Boot();
+
+        Assert.True(PhysicsLayers.Collides(a, b));
+        Assert.True(PhysicsLayers.Collides(b, a));
     }
 
     [Theory]

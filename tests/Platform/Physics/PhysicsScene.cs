@@ -7,6 +7,9 @@ namespace Brimwell.Tests.Platform.Physics;
 /// <summary>Small builders for the objects physics tests put in a scene.</summary>
 public static class PhysicsScene
 {
+    /// <summary>Physics in which the gas layer meets only itself: a layer that passes through everything else.</summary>
+    public static PhysicsSetup GasApart { get; } = new() { Layers = LayerCollisionMatrix.AllCollide.WithOnly(PhysicsLayers.Gas, PhysicsLayers.Gas) };
+
     /// <summary>A box with no rigid body: a static collider of its own.</summary>
     public static BoxCollider StaticBox(string name, Vector2 centre, Vector2 size, float rotationZ = 0f)
     {

@@ -1,6 +1,7 @@
 using Brimwell.Platform.Input;
+using Brimwell.Platform.Physics;
 
-namespace Brimwell.Platform.Core;
+namespace Brimwell.Platform.Hosting;
 
 /// <summary>What a runtime is booted with.</summary>
 public sealed class RuntimeOptions
@@ -23,4 +24,7 @@ public sealed class RuntimeOptions
 
     /// <summary>Also write the log to the console.</summary>
     public bool LogToConsole { get; init; } = true;
+
+    /// <summary>The game's rules for its physics world.</summary>
+    public PhysicsSetup Physics { get; init; } = new();
 }

@@ -1,22 +1,19 @@
-using System.Collections;
 using System.Numerics;
-using System.Reflection;
+using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
 using Brimwell.Platform.Physics;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.Storage;
 using Brimwell.Platform.UI;
 
-namespace Brimwell.Platform.Core;
+namespace Brimwell.Platform.Hosting;
 
 /// <summary>
 /// The engine: owns every object, the clock, physics, input and the scenes, and runs one frame per
-/// <see cref="Step"/>. One runtime is current at a time; booting a new one replaces it.
+/// <see cref="Step"/>. Booting a new runtime makes it the one new objects join; objects made before keep theirs.
 /// </summary>
-public sealed class Runtime
+public sealed class Runtime : IObjectWorld
 {
-    private static Runtime? current;
-
     private readonly List<SceneObject> objects = new();
     private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> startQueue = new();
@@ -33,33 +30,39 @@ public sealed class Runtime
         Clock = new Clock();
         Random = new GameRandom(options.Seed);
         Input = new InputState();
-        Routines = new RoutineScheduler(this);
-        Invocations = new TimedInvocations(this);
-        Scenes = new SceneManager(this);
+        Routines = new RoutineScheduler(Clock);
+        Invocations = new TimedInvocations(Clock);
+        Scenes = new SceneManager(this, Clock);
         Resources = new Resources();
         Services = new ServiceRegistry();
         Services.Set(new KeyValueStore(options.DataFolder));
-        Physics = new PhysicsWorld();
+        Physics = new PhysicsWorld(options.Physics);
         EventSystem = new EventSystem(this);
         Visibility = new VisibilityTracker(this);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
     }
 
-    /// <summary>The running runtime.</summary>
-    public static Runtime Current => current ?? throw new InvalidOperationException("No runtime has been booted");
+    /// <summary>The runtime booted last: for code that has no object of its own to ask (static shortcuts, tests).</summary>
+    public static Runtime Current => (Runtime)CurrentWorld.World;
 
-    public static bool HasCurrent => current is not null;
+    public static bool HasCurrent => CurrentWorld.Exists;
+
+    /// <summary>The runtime the component's object lives in: the one its behaviour's code should use, whichever was booted since.</summary>
+    public static Runtime Of(Component component) => Of(component.SceneObject);
+
+    public static Runtime Of(SceneObject sceneObject) => sceneObject.Runtime ?? throw new InvalidOperationException($"{sceneObject} is not in a runtime");
 
     /// <summary>Starts a fresh runtime: resets the game's statics, seeds the random generator, opens the log.</summary>
     public static Runtime Boot(RuntimeOptions options)
     {
-        current?.ShutDownQuietly();
+        if (HasCurrent) Current.ShutDownQuietly();
         Log.ClearSinks();
         if (options.LogToConsole) Log.AddSink(new ConsoleLogSink());
         if (options.DataFolder is not null) Log.AddSink(new FileLogSink(Path.Combine(options.DataFolder, "brimwell.log")));
-        current = new Runtime(options);
+        var runtime = new Runtime(options);
+        CurrentWorld.Replace(runtime);
         options.ResetStatics?.Invoke();
-        return current;
+        return runtime;
     }
 
     public RuntimeOptions Options { get; }
@@ -183,40 +186,33 @@ public sealed class Runtime
                 if (c is T match) yield return match;
     }
 
-    public void MarkSurvivor(SceneObject target)
-    {
-        MarkSurvivorTree(target);
-    }
-
-    private static void MarkSurvivorTree(SceneObject o)
-    {
-        o.SurvivesSceneLoads = true;
-        foreach (var child in o.Transform.Children) MarkSurvivorTree(child.SceneObject);
-    }
-
-    internal void Register(SceneObject o)
+    void IObjectRegistry.Register(SceneObject o)
     {
         o.SceneGeneration = sceneGeneration;
         objects.Add(o);
     }
 
-    internal void OnComponentAdded(Component component)
+    void IObjectRegistry.OnComponentAdded(Component component) => TrackBehaviour(component);
+
+    private void TrackBehaviour(Component component)
     {
         if (component is Behaviour behaviour) behaviours.Add(behaviour);
     }
 
-    internal void OnActiveChanged(SceneObject o, bool active)
+    void IObjectRegistry.OnActiveChanged(SceneObject o, bool active)
     {
         if (!active) Visibility.Forget(o);
     }
 
-    internal void QueueStart(Behaviour behaviour)
+    void IObjectRegistry.OnLayerChanged(SceneObject o) => Physics.OnLayerChanged(o);
+
+    void IBehaviourScheduler.QueueStart(Behaviour behaviour)
     {
         behaviour.StartQueued = true;
         startQueue.Add(behaviour);
     }
 
-    internal void OnDestroying(SceneObject o)
+    void IObjectRegistry.OnDestroying(SceneObject o)
     {
         foreach (var c in o.Components)
         {
@@ -233,7 +229,7 @@ public sealed class Runtime
         compactBehaviours = true;
     }
 
-    internal void UnloadSceneObjects()
+    void IObjectRegistry.UnloadSceneObjects()
     {
         foreach (var o in objects.ToArray())
             if (!o.SurvivesSceneLoads && o.Transform.Parent is null) o.CompleteDestruction();
@@ -330,7 +326,7 @@ public sealed class Runtime
         }
     }
 
-    internal SceneObject Clone(SceneObject template, Transform? parent, Vector3? position)
+    SceneObject IObjectRegistry.Clone(SceneObject template, Transform? parent, Vector3? position)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var pairs = new List<(Component Source, Component Copy)>();
@@ -347,7 +343,7 @@ public sealed class Runtime
         foreach (var (_, copy) in pairs)
         {
             copy.OnAttached();
-            OnComponentAdded(copy);
+            TrackBehaviour(copy);
         }
         root.SetActiveSilently(template.ActiveSelf);
         ActivateCopy(root);

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Brimwell.Platform.Core;
 
-namespace Brimwell.Platform.Core;
+namespace Brimwell.Platform.Hosting;
 
 /// <summary>The application's platform, quitting and opening addresses.</summary>
 public static class Application

@@ -1,4 +1,4 @@
-namespace Brimwell.Platform.Core;
+namespace Brimwell.Platform.Hosting;
 
 /// <summary>Hands an already-checked web address to the platform.</summary>
 public interface IAddressOpener

@@ -1,4 +1,4 @@
-namespace Brimwell.Platform.Core;
+namespace Brimwell.Platform.Hosting;
 
 public enum RuntimePlatform
 {

@@ -1,4 +1,4 @@
-namespace Brimwell.Platform.Core;
+namespace Brimwell.Platform.Hosting;
 
 /// <summary>The outside services of a runtime, by interface: the window's local ones or a test's scripted ones.</summary>
 public sealed class ServiceRegistry
