@@ -80,6 +80,7 @@ public static class GameBoot
         services.Set<IClipboard>(new MemoryClipboard());
         services.Set<IReplayViewer>(new MemoryReplayViewer());
         services.Set<IShareSheet>(new ClipboardShareSheet());
+        services.Set<Proof.ILevelProver>(new Proof.ScriptedLevelProver());
     }
 
     internal static void ResetStatics() => Options = new GameOptions();
