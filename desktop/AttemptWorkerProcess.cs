@@ -91,15 +91,26 @@ internal sealed class AttemptWorkerProcess : IDisposable
         }
     }
 
-    /// <summary>By the thread that plays through it, once it plays no more.</summary>
+    /// <summary>By the thread that plays through it, once it plays no more: the worker is ended and waited for, so none outlives the gate.</summary>
     public void Dispose()
     {
         Stop();
+        Process? worker;
         lock (gate)
         {
-            process?.Dispose();
+            worker = process;
             process = null;
         }
+        if (worker is null) return;
+        try
+        {
+            worker.WaitForExit();
+        }
+        catch (InvalidOperationException)
+        {
+            // It was never fully started.
+        }
+        worker.Dispose();
     }
 
     private static void Kill(Process worker)

@@ -14,7 +14,7 @@ namespace Brimwell.Game.Gate;
     RespectNullableAnnotations = true,
     RespectRequiredConstructorParameters = true,
     Converters = new[] { typeof(PointJsonConverter) })]
-[JsonSerializable(typeof(Attempt))]
+[JsonSerializable(typeof(AttemptLine))]
 [JsonSerializable(typeof(AttemptResult))]
 [JsonSerializable(typeof(GateEvent))]
 internal sealed partial class GateJson : JsonSerializerContext;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brimwell.Game.Scenes;
 
 namespace Brimwell.Game.Gate;
 
@@ -10,13 +11,18 @@ namespace Brimwell.Game.Gate;
 /// </summary>
 public static class GateLines
 {
-    public static string Of(Attempt attempt) => JsonSerializer.Serialize(attempt, GateJson.Default.Attempt);
+    public static string Of(Attempt attempt) =>
+        JsonSerializer.Serialize(new AttemptLine(JsonSerializer.SerializeToElement(attempt.Level, LevelFileReader.TypeInfo), attempt.Number, attempt.Strokes, attempt.Seed), GateJson.Default.AttemptLine);
 
     public static string Of(AttemptResult result) => JsonSerializer.Serialize(result, GateJson.Default.AttemptResult);
 
     public static string Of(GateEvent gateEvent) => JsonSerializer.Serialize(gateEvent, GateJson.Default.GateEvent);
 
-    public static Attempt ReadAttempt(string line) => JsonSerializer.Deserialize(line, GateJson.Default.Attempt) ?? throw Empty();
+    public static Attempt ReadAttempt(string line)
+    {
+        var read = JsonSerializer.Deserialize(line, GateJson.Default.AttemptLine) ?? throw Empty();
+        return new Attempt(read.Level.Deserialize(LevelFileReader.TypeInfo) ?? throw Empty(), read.Number, read.Strokes, read.Seed);
+    }
 
     public static AttemptResult ReadResult(string line) => JsonSerializer.Deserialize(line, GateJson.Default.AttemptResult) ?? throw Empty();
 
