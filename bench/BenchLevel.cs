@@ -1,6 +1,7 @@
-using System.Numerics;
 using Brimwell.Game;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.Boot;
+using Brimwell.Game.DevTools;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
 
@@ -47,7 +48,7 @@ public sealed class BenchLevel : IDisposable
         var strokes = new StrokeDriver(Runtime, input);
         foreach (var stroke in LevelFileReader.Parse("bench.json", Json).Solution)
         {
-            strokes.Draw(stroke.Select(p => new Vector2(p[0], p[1])).ToArray());
+            strokes.Draw(stroke.ToArray());
             for (var i = 0; i < 6; i++) Runtime.Step(1f / 60f);
         }
     }

@@ -1,7 +1,8 @@
 using System.Diagnostics;
-using System.Numerics;
 using Brimwell.Game;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.Boot;
+using Brimwell.Game.DevTools;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
@@ -53,7 +54,7 @@ public static class ShippedLevelsBenchmark
         var runtime = GameBoot.Start(new GameOptions { Input = input, LogToConsole = false });
         GameBoot.EnterLevel(runtime, level, Frame);
         var strokes = new StrokeDriver(runtime, input, Frame);
-        foreach (var stroke in file.Solution) strokes.Draw(stroke.Select(p => new Vector2(p[0], p[1])).ToArray());
+        foreach (var stroke in file.Solution) strokes.Draw(stroke.ToArray());
         return runtime;
     }
 }

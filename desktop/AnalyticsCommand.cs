@@ -1,5 +1,6 @@
 using System.CommandLine;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Analytics;
+using Brimwell.Platform.Services.Shared;
 using Brimwell.Platform.Storage;
 
 namespace Brimwell.Desktop;

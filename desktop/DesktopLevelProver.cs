@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Brimwell.Game.Gate;
 using Brimwell.Game.Proof;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
 
 namespace Brimwell.Desktop;

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Replays;
 
 namespace Brimwell.Desktop;
 

@@ -1,6 +1,7 @@
 using Brimwell.Game;
-using Brimwell.Game.Scenes;
-using Brimwell.Desktop.Demo;
+using Brimwell.Game.Boot;
+using Brimwell.Game.DevTools;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
 
@@ -13,7 +14,7 @@ public sealed class GameEntry : IGameEntry
 
     public Runtime Boot(HostBoot boot)
     {
-        var runtime = GameBoot.Start(new GameOptions
+        return GameBoot.Start(new GameOptions
         {
             Seed = boot.Seed,
             DataFolder = boot.DataFolder,
@@ -22,9 +23,6 @@ public sealed class GameEntry : IGameEntry
             LocalServices = true,
             LevelFiles = LevelPastTheShippedOnes(boot.Options.Level),
         });
-        // The engine's own demo stays reachable with --scene Demo.
-        runtime.Scenes.Add(new SceneDefinition(DemoScene.SceneName, DemoScene.Build));
-        return runtime;
     }
 
     /// <summary>

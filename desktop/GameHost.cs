@@ -1,7 +1,8 @@
 using Brimwell.Desktop.Audio;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Replays;
+using Brimwell.Platform.Services.Sharing;
 using Brimwell.Platform.Storage;
 using Raylib_cs;
 

@@ -2,7 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Brimwell.Game.Gate;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 
 namespace Brimwell.Desktop;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Brimwell.Desktop.Typesetting;
 using Brimwell.Game;
+using Brimwell.Game.Boot;
 using Brimwell.Game.Replays;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Raylib_cs;
 

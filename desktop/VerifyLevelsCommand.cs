@@ -1,6 +1,6 @@
 using System.CommandLine;
 using Brimwell.Game.Gate;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 
 namespace Brimwell.Desktop;
 

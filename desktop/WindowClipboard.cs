@@ -1,4 +1,4 @@
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Sharing;
 using Raylib_cs;
 
 namespace Brimwell.Desktop;

@@ -1,3 +1,4 @@
+using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Input;
 
 namespace Brimwell.Game;
@@ -19,7 +20,7 @@ public sealed record GameOptions
     /// Levels played from memory in place of their files, by number (the level gate plays altered copies of a
     /// level this way); a number past the shipped ones extends the build list.
     /// </summary>
-    public IReadOnlyDictionary<int, Scenes.LevelFile>? LevelFiles { get; init; }
+    public IReadOnlyDictionary<int, LevelFile>? LevelFiles { get; init; }
 
     /// <summary>The level menu's developer keys work only with this on.</summary>
     public bool DeveloperMode { get; init; }

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Messaging;
+using Brimwell.Platform.Services.Shared;
 
 namespace Brimwell.Bench.Faults;
 

@@ -1,5 +1,6 @@
 using Brimwell.Game;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.Boot;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
 

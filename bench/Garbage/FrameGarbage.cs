@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Brimwell.Game;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.Boot;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
 

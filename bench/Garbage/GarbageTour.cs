@@ -1,6 +1,9 @@
 using System.Numerics;
+using Brimwell.Game;
+using Brimwell.Game.Boot;
+using Brimwell.Game.DevTools;
 using Brimwell.Game.Level;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
 
@@ -47,7 +50,7 @@ public sealed class GarbageTour
 
         var solution = LevelFileReader.Read(Game.Services.ContentPaths.LevelFile(level)).Solution;
         drawing = new Tally();
-        foreach (var stroke in solution) strokes.Draw(stroke.Select(p => new Vector2(p[0], p[1])).ToArray());
+        foreach (var stroke in solution) strokes.Draw(stroke.ToArray());
         figures.Add(drawing.Figure("level, drawing the line"));
         drawing = null;
         var game = GameManager.Instance ?? throw new InvalidOperationException("the level has no game manager");

@@ -1,7 +1,7 @@
 using Brimwell.Desktop;
 using Brimwell.Desktop.Audio;
 using Brimwell.Game;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.Boot;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Input;
 

@@ -1,5 +1,5 @@
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Ads;
 
 namespace Brimwell.Game.Ads;
 

@@ -1,7 +1,7 @@
 using Brimwell.Game.Menus;
 using Brimwell.Game.Popups;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Ads;
 
 namespace Brimwell.Game.Ads;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 
 namespace Brimwell.Game.Gate;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.Art;
+using Brimwell.Game.LevelFormat;
 
 namespace Brimwell.Game.Gate;
 

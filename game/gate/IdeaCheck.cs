@@ -1,5 +1,5 @@
 using Brimwell.Game.Level;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using static Brimwell.Game.Gate.GateWords;
 
 namespace Brimwell.Game.Gate;
@@ -26,7 +26,7 @@ internal sealed class IdeaCheck
         this.without = without;
         this.reference = reference;
         Name = name;
-        tooLittleWater = without.Taps.Where(t => t.State == "water").Sum(t => t.Count) < GlassFill.DropsToWin;
+        tooLittleWater = without.Taps.Where(t => t.State == TapState.Water).Sum(t => t.Count) < GlassFill.DropsToWin;
         tricks = tooLittleWater ? Array.Empty<Trick>() : GenericTricks.For(without);
         MostAttempts = tooLittleWater ? 0 : 1 + tricks.Count + RandomStrokes.Count;
     }

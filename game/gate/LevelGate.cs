@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brimwell.Game.Level;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using static Brimwell.Game.Gate.GateWords;
 
 namespace Brimwell.Game.Gate;
@@ -224,7 +224,8 @@ public sealed class LevelGate
             var o = level.Obstacles[i];
             if (!o.Idea) continue;
             var index = i;
-            var kind = o.Hot ? "hot " + o.Shape : o.Body == "loose" ? "loose " + o.Shape : o.Motions.Count > 0 ? "moving " + o.Shape : o.Shape;
+            var shape = LevelNames.Of(o.Shape);
+            var kind = o.Hot ? "hot " + shape : o.Body == ObstacleBody.Loose ? "loose " + shape : o.Motions.Count > 0 ? "moving " + shape : shape;
             yield return ($"obstacle {i + 1} (the {kind} at {At(o.X, o.Y)})", level with { Obstacles = level.Obstacles.Where((_, k) => k != index).ToArray() });
         }
         for (var i = 0; i < level.Taps.Count; i++)
@@ -232,7 +233,7 @@ public sealed class LevelGate
             var t = level.Taps[i];
             if (!t.Idea) continue;
             var index = i;
-            yield return ($"tap {i + 1} (the {t.State} tap at {At(t.X, t.Y)})", level with { Taps = level.Taps.Where((_, k) => k != index).ToArray() });
+            yield return ($"tap {i + 1} (the {LevelNames.Of(t.State)} tap at {At(t.X, t.Y)})", level with { Taps = level.Taps.Where((_, k) => k != index).ToArray() });
         }
     }
 

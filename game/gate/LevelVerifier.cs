@@ -1,5 +1,5 @@
 using Brimwell.Game.Level;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 
 namespace Brimwell.Game.Gate;
 

@@ -23,6 +23,5 @@ public sealed record PlannedStroke(IReadOnlyList<Vector2> Points, float WaitSeco
 
     public PlannedStroke Shifted(Vector2 by) => this with { Points = Points.Select(p => p + by).ToArray() };
 
-    public static PlannedStroke From(IReadOnlyList<float[]> points, float waitSeconds = 0f) =>
-        new(points.Select(p => new Vector2(p[0], p[1])).ToArray(), waitSeconds);
+    public static PlannedStroke From(IReadOnlyList<Vector2> points, float waitSeconds = 0f) => new(points.ToArray(), waitSeconds);
 }

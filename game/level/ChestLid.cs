@@ -1,4 +1,4 @@
-using Brimwell.Game.Scenes;
+using Brimwell.Game.Art;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.UI;

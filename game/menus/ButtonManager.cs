@@ -1,6 +1,5 @@
 using Brimwell.Game.Ads;
 using Brimwell.Game.Level;
-using Brimwell.Game.Scenes;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 

@@ -1,6 +1,6 @@
 using Brimwell.Game.Level;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Ads;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Menus;

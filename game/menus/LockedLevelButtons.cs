@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;

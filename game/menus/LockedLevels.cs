@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
@@ -19,6 +18,9 @@ public sealed class LockedLevels : Behaviour
 
     // Every button sees the key; the store is cleared (or the refusal logged) once per press.
     private static long keyHandledInFrame = -1;
+
+    /// <summary>Set by the level menu's builder from the options the game was started with.</summary>
+    public bool DeveloperMode;
 
     protected override void Awake()
     {
@@ -76,10 +78,10 @@ public sealed class LockedLevels : Behaviour
 
     internal static void ResetStatics() => keyHandledInFrame = -1;
 
-    private static void ClearStore()
+    private void ClearStore()
     {
         // One stray key press must never wipe a player's progress.
-        if (!GameBoot.Options.DeveloperMode)
+        if (!DeveloperMode)
         {
             Log.Warning("The D key clears every saved key only in developer mode (--developer); ignored");
             return;

@@ -1,6 +1,6 @@
 using Brimwell.Game.Ads;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.GameServices;
 
 namespace Brimwell.Game.Menus;
 

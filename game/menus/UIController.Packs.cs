@@ -1,7 +1,6 @@
 using System.Globalization;
 using Brimwell.Game.Level;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Scenes;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.UI;
@@ -12,6 +11,9 @@ public sealed partial class UIController
 {
     /// <summary>How many levels the developer's unlock-all button marks cleared.</summary>
     public const int UnlockAllLevelCount = 17;
+
+    /// <summary>Set by the menu's builder from the options the game was started with.</summary>
+    public bool DeveloperMode;
 
     public Transform? levelButtonParent;
     public Text? txt_LevelRangeCount;
@@ -62,7 +64,7 @@ public sealed partial class UIController
     /// <summary>Developer aid: marks the first levels cleared with 2 or 3 stars. Only in developer mode.</summary>
     public void Btn_UnlockAllLevelstest()
     {
-        if (!GameBoot.Options.DeveloperMode)
+        if (!DeveloperMode)
         {
             Log.Warning("Unlock-all ignored: it overwrites the player's progress, so it works only in developer mode (--developer)");
             return;

@@ -3,7 +3,7 @@ using Brimwell.Game.Services;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Rendering;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Sharing;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Menus;

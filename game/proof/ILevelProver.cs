@@ -1,4 +1,4 @@
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 
 namespace Brimwell.Game.Proof;
 

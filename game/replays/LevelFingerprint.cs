@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 
 namespace Brimwell.Game.Replays;
 

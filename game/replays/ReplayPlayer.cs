@@ -1,5 +1,6 @@
+using Brimwell.Game.Boot;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Menus;
-using Brimwell.Game.Scenes;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 

@@ -32,6 +32,9 @@ public sealed class ReplayRecorder : IInputSource
         this.library = library;
     }
 
+    /// <summary>Where finished attempts are kept; none when the game keeps nothing on disk.</summary>
+    public ReplayLibrary? Library => library;
+
     /// <summary>The last attempt that reached a result, whether or not it could be saved.</summary>
     public ReplayFile? LastFinished { get; private set; }
 

@@ -1,7 +1,5 @@
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
-
-using Brimwell.Game.Scenes;
+using Brimwell.Platform.Services.Replays;
 
 namespace Brimwell.Game.Replays;
 
@@ -11,9 +9,8 @@ public static class ReplayWatching
     public static bool WatchLast()
     {
         var services = Runtime.Current.Services;
-        if (services.Find<ReplayRecorder>()?.FinishIfEnded() is not { } replay) return false;
-        var library = GameBoot.Options.DataFolder is { } data ? new ReplayLibrary(data) : null;
-        var path = library?.LastPath(replay.Level);
+        if (services.Find<ReplayRecorder>() is not { } recorder || recorder.FinishIfEnded() is not { } replay) return false;
+        var path = recorder.Library?.LastPath(replay.Level);
         if (path is null || !File.Exists(path) || !SameAttempt(path, replay))
         {
             // Without a data folder the attempt was kept only in memory; the viewer needs a file.

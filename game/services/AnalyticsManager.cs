@@ -1,5 +1,7 @@
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Analytics;
+using Brimwell.Platform.Services.Messaging;
+using Brimwell.Platform.Services.Shared;
 
 namespace Brimwell.Game.Services;
 

@@ -1,7 +1,7 @@
 using Brimwell.Game.Ads;
 using Brimwell.Game.Popups;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.GameServices;
 
 namespace Brimwell.Game.Services;
 

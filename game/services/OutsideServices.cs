@@ -1,6 +1,10 @@
 using Brimwell.Game.Ads;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Ads;
+using Brimwell.Platform.Services.Analytics;
+using Brimwell.Platform.Services.GameServices;
+using Brimwell.Platform.Services.Messaging;
+using Brimwell.Platform.Services.Shared;
 
 namespace Brimwell.Game.Services;
 

@@ -57,7 +57,7 @@ public sealed class HostCommandOptionsTests
     [InlineData("--frames", "abc")]
     [InlineData("--frames", "99999999999")]
     [InlineData("--seed", "2147483648")]
-    [InlineData("--level", "abc", "--scene", "Demo")]
+    [InlineData("--level", "abc", "--scene", "LevelMenu")]
     [InlineData("--solve", "--level", "x")]
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir", " ")]

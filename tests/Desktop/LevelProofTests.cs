@@ -2,7 +2,7 @@ using System.CommandLine;
 using Brimwell.Desktop;
 using Brimwell.Game.Gate;
 using Brimwell.Game.Proof;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Xunit;
 
 namespace Brimwell.Tests.Desktop;

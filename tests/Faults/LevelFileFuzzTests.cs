@@ -1,5 +1,5 @@
 using Brimwell.Bench.Faults;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Xunit;
 
 namespace Brimwell.Tests.Faults;

@@ -1,11 +1,12 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Brimwell.Game;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.Boot;
+using Brimwell.Game.DevTools;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
 using Brimwell.Platform.Rendering;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Analytics;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Tests.Game;

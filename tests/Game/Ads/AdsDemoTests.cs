@@ -1,7 +1,7 @@
 using Brimwell.Game.Ads;
 using Brimwell.Game.Menus;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Ads;
 using Brimwell.Tests.Game.Menus;
 using Brimwell.Tests.Game.Services;
 using Xunit;

@@ -1,8 +1,8 @@
+using Brimwell.Game;
 using Brimwell.Game.Ads;
 using Brimwell.Game.Menus;
-using Brimwell.Game.Scenes;
 using Brimwell.Game.Services;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Ads;
 using Brimwell.Tests.Game.Menus;
 using Brimwell.Tests.Game.Services;
 using Xunit;

@@ -1,6 +1,5 @@
-using System.Numerics;
 using Brimwell.Game.Level;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 using Xunit;
@@ -86,6 +85,6 @@ public sealed class FrameGarbageTests
     private static void DrawTheSolution(GameHarness h)
     {
         foreach (var stroke in LevelFileReader.Read(ContentPaths.LevelFile(1)).Solution)
-            h.Draw(stroke.Select(p => new Vector2(p[0], p[1])).ToArray());
+            h.Draw(stroke.ToArray());
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brimwell.Game.Gate;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Xunit;
 
 namespace Brimwell.Tests.Game.Gate;
@@ -15,8 +15,8 @@ public sealed class AttemptPlayerTests
         Ink = 25f,
         Taps = new[] { new TapData { X = -1.6f, Y = 3f } },
         Glass = new GlassData { X = 1.2f, Y = -2.35f },
-        Obstacles = new[] { new ObstacleData { Shape = "box", X = -2.3f, Y = 0f, Width = 0.4f, Height = 0.3f } },
-        Solution = new[] { new[] { new[] { -2.6f, 0.35f }, new[] { 1.3f, -0.75f } } },
+        Obstacles = new[] { new ObstacleData { Shape = ObstacleShape.Box, X = -2.3f, Y = 0f, Width = 0.4f, Height = 0.3f } },
+        Solution = new[] { new[] { new Vector2(-2.6f, 0.35f), new Vector2(1.3f, -0.75f) } },
     };
 
     private static PlannedStroke RampStroke(float wait) => new(new[] { new Vector2(-2.6f, 0.35f), new Vector2(1.3f, -0.75f) }, wait);
@@ -37,9 +37,9 @@ public sealed class AttemptPlayerTests
     }
 
     [Theory]
-    [InlineData("water", true)]
-    [InlineData("lava", false)]
-    public void Only_water_fills_the_glass(string state, bool fills)
+    [InlineData(TapState.Water, true)]
+    [InlineData(TapState.Lava, false)]
+    public void Only_water_fills_the_glass(TapState state, bool fills)
     {
         // A tap straight over the glass: lifting a tap on free space opens it.
         var level = Ramp with { Taps = new[] { new TapData { X = 1.2f, Y = 0f, State = state, Count = 100 } } };

@@ -1,5 +1,5 @@
 using Brimwell.Game.Gate;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Xunit;
 using Model = Brimwell.Tests.Game.Gate.LevelGateTests.Model;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brimwell.Game.Gate;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Xunit;
 using Model = Brimwell.Tests.Game.Gate.LevelGateTests.Model;
 
@@ -78,7 +78,7 @@ public sealed class GateVerdictTests
     public static TheoryData<string, Model, LevelFile, int, GateCheck, string> NotApplicable => new()
     {
         // name, the model, the level, its number, the check with nothing to judge, why
-        { "no hints", new Model(), LevelGateTests.Level() with { Hints = Array.Empty<IReadOnlyList<float[]>>() }, 5, GateCheck.Hints, "the level has no hints" },
+        { "no hints", new Model(), LevelGateTests.Level() with { Hints = Array.Empty<IReadOnlyList<Vector2>>() }, 5, GateCheck.Hints, "the level has no hints" },
         { "one stroke", new Model { StrokesNeeded = 1 }, LevelGateTests.Level() with { Solution = LevelGateTests.Reference[..1] }, 5, GateCheck.StrokesNeeded, "the reference is a single stroke" },
         { "a reference that never wins", new Model(), LevelGateTests.Level(ideaMarked: false), 5, GateCheck.InkBudget, "the reference does not win on seed 1, so the ink it needs is not known" },
         { "a tutorial without an idea", new Model { NeedsIdea = false }, LevelGateTests.Level(ideaMarked: false), LevelGate.TutorialLevels, GateCheck.Ideas, "no object is marked as the level's idea, which a tutorial level may leave out" },

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimwell.Game.Gate;
 using Brimwell.Game.Level;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Xunit;
 
 namespace Brimwell.Tests.Game.Gate;
@@ -12,10 +12,10 @@ namespace Brimwell.Tests.Game.Gate;
 /// </summary>
 public sealed class LevelGateTests
 {
-    internal static readonly float[][][] Reference =
+    internal static readonly Vector2[][] Reference =
     {
-        new[] { new[] { -2f, 1f }, new[] { 0f, 0f } },
-        new[] { new[] { 0.5f, -1f }, new[] { 1.5f, -1.5f } },
+        new[] { new Vector2(-2f, 1f), new Vector2(0f, 0f) },
+        new[] { new Vector2(0.5f, -1f), new Vector2(1.5f, -1.5f) },
     };
 
     private static float ReferenceLength => Reference.Sum(s => PlannedStroke.From(s).Length);
@@ -58,8 +58,8 @@ public sealed class LevelGateTests
         Ink = ReferenceLength * inkRatio,
         Taps = new[] { new TapData { X = -1.5f, Y = 3f } },
         Glass = new GlassData { X = 1f, Y = -3f },
-        Obstacles = new[] { new ObstacleData { Shape = "box", X = 0f, Y = 2f, Width = 1f, Height = 0.3f, Idea = ideaMarked } },
-        Hints = hintsAsSolution ? Reference : Reference.Select(s => s.Select(p => new[] { p[0] + 1f, p[1] }).ToArray()).ToArray(),
+        Obstacles = new[] { new ObstacleData { Shape = ObstacleShape.Box, X = 0f, Y = 2f, Width = 1f, Height = 0.3f, Idea = ideaMarked } },
+        Hints = hintsAsSolution ? Reference : Reference.Select(s => s.Select(p => new Vector2(p.X + 1f, p.Y)).ToArray()).ToArray(),
         Solution = Reference,
     };
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimwell.Game.Gate;
 using Brimwell.Game.Level;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Services;
 using Xunit;
 

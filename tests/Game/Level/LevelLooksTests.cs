@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimwell.Game;
+using Brimwell.Game.Art;
 using Brimwell.Game.Level;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Physics;
 using Brimwell.Platform.Rendering;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brimwell.Game.Art;
+using Brimwell.Game.DevTools;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
@@ -74,7 +76,7 @@ public sealed class LevelPlayTests
         h.Draw(new Vector2(-2.2f, -1.0f), new Vector2(-1.2f, -1.0f));
 
         var renderer = Assert.Single(Game.listLine).GetComponent<Brimwell.Platform.Rendering.LineRenderer>()!;
-        var expected = pencil == 0 ? Brimwell.Game.Scenes.Palette.Ink : Brimwell.Game.Scenes.Art.PencilLineColours[pencil];
+        var expected = pencil == 0 ? Palette.Ink : GameArt.PencilLineColours[pencil];
         Assert.Equal(expected, renderer.StartColor);
         Assert.Equal(expected, renderer.EndColor);
     }
@@ -88,7 +90,7 @@ public sealed class LevelPlayTests
         h.PressWorld(new Vector2(-2.4f, -1.0f));
         h.DragWorld(new Vector2(-2.4f, -4.5f));
         // The first moving frame is free: the pencil is still off when it is charged.
-        var travelled = 3.5f - Brimwell.Game.Scenes.StrokeDriver.StepLength;
+        var travelled = 3.5f - StrokeDriver.StepLength;
         Assert.Equal(1f - travelled / ink, Game.PenCapacity!.Value, 3);
         h.DragWorld(new Vector2(-0.6f, -4.5f));
         h.DragWorld(new Vector2(-0.6f, -2.0f));

@@ -1,7 +1,7 @@
+using Brimwell.Game;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.UI;
 using Xunit;

@@ -1,6 +1,6 @@
+using Brimwell.Game;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.UI;
 using Xunit;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.UI;
 using Xunit;

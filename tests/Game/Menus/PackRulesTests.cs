@@ -1,3 +1,4 @@
+using Brimwell.Game;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
 using Brimwell.Platform.Rendering;
@@ -126,7 +127,7 @@ public sealed class PackRulesTests : IDisposable
         g.Click(MESSAGEPOPUP, "Btn_CloseMessagePopup");
         g.PressAt(g.LevelButton(5).ObjLock!);
         Assert.Equal("Level 5 opens once\nlevel 4 is cleared.\nNext to play: level 2", g.Menu.txt_messagepopupMessage!.Content);
-        Assert.Equal(Brimwell.Game.Scenes.SceneNames.MainScene, g.ActiveScene);
+        Assert.Equal(SceneNames.MainScene, g.ActiveScene);
 
         g.Click(MESSAGEPOPUP, "Btn_CloseMessagePopup");
         g.PressAt(g.LevelButton(2).SceneObject);
@@ -141,7 +142,7 @@ public sealed class PackRulesTests : IDisposable
         Assert.Contains("No More Levels", g.Harness.Log.Messages);
         Assert.Equal(MESSAGEPOPUP, UIController.CurrentScreen);
         Assert.Equal(UIController.NoMoreLevelsMessage, g.Menu.txt_messagepopupMessage!.Content);
-        Assert.Equal(Brimwell.Game.Scenes.SceneNames.MainScene, g.ActiveScene);
+        Assert.Equal(SceneNames.MainScene, g.ActiveScene);
     }
 
     [Fact]

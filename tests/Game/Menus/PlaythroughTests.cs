@@ -1,8 +1,8 @@
-using System.Numerics;
+using Brimwell.Game.Art;
 using Brimwell.Game.Level;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Rendering;
 using Xunit;
 using static Brimwell.Game.Menus.GameScreens;
@@ -35,7 +35,7 @@ public sealed class PlaythroughTests : IDisposable
     private void WinTheLevel()
     {
         var file = LevelFileReader.Read(Path.Combine(pack.Value, game.ActiveScene + ".json"));
-        foreach (var stroke in file.Solution) game.Harness.Draw(stroke.Select(p => new Vector2(p[0], p[1])).ToArray());
+        foreach (var stroke in file.Solution) game.Harness.Draw(stroke.ToArray());
         var level = GameManager.Instance!;
         game.Harness.StepUntil(() => level.LevCompleteScreen is { ActiveSelf: true } && level.lc_bottombuttons!.LocalScale.X >= 1f, 60 * 30);
     }
@@ -69,7 +69,7 @@ public sealed class PlaythroughTests : IDisposable
 
         game.Click(MAINSCREEN, "Btn_Continue");
         Assert.Equal("2", game.ActiveScene);
-        Assert.Same(Art.Pencils[1], GameManager.Instance!.Pencil!.SceneObject.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Same(GameArt.Pencils[1], GameManager.Instance!.Pencil!.SceneObject.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.Equal("100", GameManager.Instance.txt_totalCoins!.Content);
     }
 }

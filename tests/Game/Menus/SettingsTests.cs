@@ -3,7 +3,8 @@ using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Shared;
+using Brimwell.Platform.Services.Sharing;
 using Xunit;
 using static Brimwell.Game.Menus.GameScreens;
 

@@ -1,7 +1,7 @@
+using Brimwell.Game.Art;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Rendering;
 using Xunit;
 using static Brimwell.Game.Menus.GameScreens;
@@ -77,7 +77,7 @@ public sealed class StoreTests : IDisposable
         g.Click(CATEGORYSCREEN, "Btn_CloseCategoryScreen");
         g.Harness.EnterLevel(1);
         var pencil = GameManager.Instance!.Pencil!.SceneObject.GetComponent<SpriteRenderer>()!;
-        Assert.Same(Art.Pencils[1], pencil.Sprite);
+        Assert.Same(GameArt.Pencils[1], pencil.Sprite);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
+using Brimwell.Game.DevTools;
 using Brimwell.Game.Popups;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.UI;
 using Xunit;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Brimwell.Game.DevTools;
 using Brimwell.Game.Effects;
 using Brimwell.Game.Level;
 using Brimwell.Game.Popups;
-using Brimwell.Game.Scenes;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;

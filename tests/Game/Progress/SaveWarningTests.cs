@@ -1,6 +1,6 @@
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Shared;
 using Brimwell.Platform.Storage;
 using Brimwell.Tests.Platform.Storage;
 using Microsoft.Data.Sqlite;

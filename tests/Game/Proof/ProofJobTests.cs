@@ -1,6 +1,6 @@
 using Brimwell.Game.Gate;
 using Brimwell.Game.Proof;
-using Brimwell.Game.Scenes;
+using Brimwell.Game.LevelFormat;
 using Xunit;
 using Model = Brimwell.Tests.Game.Gate.LevelGateTests.Model;
 

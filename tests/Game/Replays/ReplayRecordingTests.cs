@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimwell.Game.Level;
+using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Replays;
-using Brimwell.Game.Scenes;
 using Brimwell.Game.Services;
 using Xunit;
 
@@ -17,7 +17,7 @@ public sealed class ReplayRecordingTests
         for (var s = 0; s < file.Solution.Count; s++)
         {
             h.Seconds(Math.Max(0.1f, file.WaitBefore(s)));
-            h.Strokes.Draw(file.Solution[s].Select(p => new Vector2(p[0], p[1])).ToArray());
+            h.Strokes.Draw(file.Solution[s].ToArray());
         }
         var game = GameManager.Instance!;
         h.StepUntil(() => game.LevCompleteScreen!.ActiveSelf || game.LevelFailed!.ActiveSelf, 60 * 90);
@@ -61,7 +61,7 @@ public sealed class ReplayRecordingTests
         h.Input.PressKey("W");
         h.Frames(2);
 
-        var viewer = Assert.IsType<Brimwell.Platform.Services.MemoryReplayViewer>(h.Runtime.Services.Get<Brimwell.Platform.Services.IReplayViewer>());
+        var viewer = Assert.IsType<Brimwell.Platform.Services.Replays.MemoryReplayViewer>(h.Runtime.Services.Get<Brimwell.Platform.Services.Replays.IReplayViewer>());
         var watched = Assert.Single(viewer.Watched);
         Assert.Equal(Path.Combine(h.DataFolder, "replays", "level-4-last.brimreplay"), watched);
         Assert.True(ReplayFileReader.Read(watched).Outcome.Won);

@@ -1,6 +1,8 @@
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Analytics;
+using Brimwell.Platform.Services.Messaging;
+using Brimwell.Platform.Services.Shared;
 using Xunit;
 
 namespace Brimwell.Tests.Game.Services;

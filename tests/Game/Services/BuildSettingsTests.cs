@@ -1,6 +1,6 @@
 using Brimwell.Game.Ads;
 using Brimwell.Game.Services;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Ads;
 using Xunit;
 
 namespace Brimwell.Tests.Game.Services;

@@ -1,7 +1,8 @@
 using Brimwell.Game.Ads;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.GameServices;
+using Brimwell.Platform.Services.Shared;
 using Xunit;
 
 namespace Brimwell.Tests.Game.Services;

@@ -3,7 +3,8 @@ using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.GameServices;
+using Brimwell.Platform.Services.Shared;
 using Brimwell.Tests.Game.Menus;
 using Xunit;
 

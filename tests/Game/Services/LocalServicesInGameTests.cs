@@ -3,7 +3,11 @@ using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Ads;
+using Brimwell.Platform.Services.Analytics;
+using Brimwell.Platform.Services.GameServices;
+using Brimwell.Platform.Services.Messaging;
+using Brimwell.Platform.Services.Shared;
 using Brimwell.Tests.Game.Menus;
 using Xunit;
 

@@ -1,5 +1,7 @@
 using Brimwell.Platform.Core;
-using Brimwell.Platform.Services;
+using Brimwell.Platform.Services.Ads;
+using Brimwell.Platform.Services.GameServices;
+using Brimwell.Platform.Services.Messaging;
 
 namespace Brimwell.Tests.Game.Services;
 

@@ -1,4 +1,0 @@
-namespace Brimwell.Platform.Services;
-
-/// <summary>How many events of one name are kept, and how their parameter values add up.</summary>
-public sealed record AnalyticsEventCount(string Name, int Count, IReadOnlyList<AnalyticsValueCount> Values);

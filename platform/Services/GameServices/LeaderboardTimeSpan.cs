@@ -1,0 +1,8 @@
+namespace Brimwell.Platform.Services.GameServices;
+
+public enum LeaderboardTimeSpan
+{
+    Daily,
+    Weekly,
+    AllTime,
+}

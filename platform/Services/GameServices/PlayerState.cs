@@ -1,0 +1,7 @@
+namespace Brimwell.Platform.Services.GameServices;
+
+public enum PlayerState
+{
+    SignedIn,
+    SignedOut,
+}

@@ -1,8 +1,0 @@
-namespace Brimwell.Platform.Services;
-
-/// <summary>Whose scores a leaderboard query looks at: everyone's, or only the player's friends'.</summary>
-public enum LeaderboardCollection
-{
-    Public,
-    Social,
-}

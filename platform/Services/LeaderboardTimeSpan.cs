@@ -1,8 +1,0 @@
-namespace Brimwell.Platform.Services;
-
-public enum LeaderboardTimeSpan
-{
-    Daily,
-    Weekly,
-    AllTime,
-}

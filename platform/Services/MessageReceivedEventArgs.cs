@@ -1,8 +1,0 @@
-namespace Brimwell.Platform.Services;
-
-public sealed class MessageReceivedEventArgs : EventArgs
-{
-    public MessageReceivedEventArgs(PushMessage message) => Message = message;
-
-    public PushMessage Message { get; }
-}

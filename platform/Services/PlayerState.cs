@@ -1,7 +1,0 @@
-namespace Brimwell.Platform.Services;
-
-public enum PlayerState
-{
-    SignedIn,
-    SignedOut,
-}

@@ -1,4 +1,0 @@
-namespace Brimwell.Platform.Services;
-
-/// <summary>A received push message: its sender (possibly empty), an optional link and its data in the order it was sent.</summary>
-public sealed record PushMessage(string From, Uri? Link, IReadOnlyList<KeyValuePair<string, string>> Data);

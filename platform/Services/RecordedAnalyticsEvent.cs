@@ -1,8 +1,0 @@
-namespace Brimwell.Platform.Services;
-
-/// <summary>An analytics event as a service received it.</summary>
-public sealed record RecordedAnalyticsEvent(string Name, IReadOnlyList<AnalyticsParameter> Parameters)
-{
-    /// <summary>The value of the named parameter, or null.</summary>
-    public object? this[string parameter] => Parameters.FirstOrDefault(p => p.Name == parameter)?.Value;
-}
