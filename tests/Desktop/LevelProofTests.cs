@@ -1,8 +1,7 @@
-using System.CommandLine;
 using Brimwell.Desktop;
 using Brimwell.Game.Gate;
-using Brimwell.Game.Proof;
 using Brimwell.Game.LevelFormat;
+using Brimwell.Game.Proof;
 using Xunit;
 
 namespace Brimwell.Tests.Desktop;
