@@ -111,5 +111,6 @@ public static class GameBoot
         services.Set<IClipboard>(new MemoryClipboard());
         services.Set<IReplayViewer>(new MemoryReplayViewer());
         services.Set<IShareSheet>(new ClipboardShareSheet());
+        services.Set<Proof.ILevelProver>(new Proof.ScriptedLevelProver());
     }
 }
