@@ -88,6 +88,7 @@ public sealed class GameEntry : IGameEntry
         }
         var session = runtime.Services.Get<EditorSession>();
         if (start.Select is { } item && LevelEdits.Exists(session.Document.Level, item)) session.Selection = item;
+        if (start.Prove) new EditorCommands(runtime, session).Prove();
         if (start.Play)
         {
             runtime.Scenes.Load(EditorScenes.TestPlay);

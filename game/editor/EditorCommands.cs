@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Menus;
+using Brimwell.Game.Proof;
 using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Game.Editor;
@@ -182,6 +183,45 @@ public sealed class EditorCommands
     {
         Document.EndGesture();
         runtime.Scenes.Load(EditorScenes.TestPlay);
+    }
+
+    /// <summary>
+    /// Proves the level with the level gate in the background and shows the proof's panel; a proof of this very
+    /// level, running or with its verdict, is shown again instead. A level without a reference solution cannot be proved.
+    /// </summary>
+    public void Prove()
+    {
+        Document.EndGesture();
+        if (Session.Proof is { } shown && (shown.State == ProofState.Running || shown.State == ProofState.Finished && LevelFileComparer.Instance.Equals(shown.Level, Level)))
+        {
+            Session.ShowsProof = true;
+            return;
+        }
+        if (Level.Solution.Count == 0)
+        {
+            Session.Notice = "A level cannot be proved without a reference solution: test play it, win, then Make reference";
+            return;
+        }
+        if (EditorProblems.Of(Level) is { } problem)
+        {
+            Session.Notice = $"Cannot prove it yet: {problem}";
+            return;
+        }
+        if (runtime.Services.Find<ILevelProver>() is not { } prover)
+        {
+            Session.Notice = "Nothing here can prove a level";
+            return;
+        }
+        Session.Proof = prover.Start(Level);
+        Session.ShowsProof = true;
+        Session.ChosenCheck = null;
+    }
+
+    /// <summary>A running proof stops; a finished one's panel closes.</summary>
+    public void CloseProof()
+    {
+        if (Session.Proof is { State: ProofState.Running } running) running.Cancel();
+        else Session.ShowsProof = false;
     }
 
     /// <summary>The last test play's strokes become the reference solution; it must have won.</summary>

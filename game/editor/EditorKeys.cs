@@ -16,9 +16,6 @@ public sealed class EditorKeys : Behaviour
     public EditorCommands? commands;
     public EditorPrompts? prompts;
 
-    /// <summary>Runs the proof, once the editor has a prover to ask.</summary>
-    public Action? prove;
-
     private const KeyModifiers None = KeyModifiers.None;
     private const KeyModifiers Ctrl = KeyModifiers.Control;
     private const KeyModifiers Shift = KeyModifiers.Shift;
@@ -63,14 +60,15 @@ public sealed class EditorKeys : Behaviour
         else if (input.KeyPressed("V", None)) commands.ToggleStrokes();
         else if (input.KeyPressed("Tab", None)) commands.SelectNext();
         else if (input.KeyPressed("F5", None)) commands.TestPlay();
-        else if (input.KeyPressed("F6", None)) prove?.Invoke();
+        else if (input.KeyPressed("F6", None)) commands.Prove();
     }
 
     /// <summary>The back key closes a card, else lets go of the selection, else leaves the editor.</summary>
     private void Back()
     {
         if (prompts!.AnyOpen) prompts.CloseAll();
-        else if (commands!.Session.ValidSelection is not null) commands.Select(null);
+        else if (commands!.Session.ShowsProof) commands.Session.ShowsProof = false;
+        else if (commands.Session.ValidSelection is not null) commands.Select(null);
         else commands.Leave();
     }
 

@@ -27,12 +27,13 @@ public static class EditorSceneBuilder
         var pack = (Math.Max(1, session.BackdropLevel) - 1) / PackRule.LevelsPerPack + 1;
         BuildCamera(pack);
         var commands = new EditorCommands(runtime, session);
-        BuildSheet(session, pack);
+        var view = BuildSheet(session, pack);
 
         var canvas = Ui.Canvas("EditorCanvas", 0);
         var toolbar = BuildToolbar(canvas, commands, out var state);
         BuildStatus(toolbar, session);
-        BuildStrip(canvas, commands);
+        var strip = BuildStrip(canvas, commands);
+        ProofPanelBuilder.Build(canvas, commands, view, strip, ToolbarBottom);
         var prompts = EditorPromptsBuilder.Build(canvas, commands);
         commands.Prompts = prompts;
         AddToolbarActions(toolbar, commands, prompts, state);
@@ -89,6 +90,7 @@ public static class EditorSceneBuilder
         Tool(0, 3, "Btn_Open", "Open", Palette.ButtonBlue, prompts.ShowOpen);
         Tool(0, 4, "Btn_Save", "Save", Palette.Button, commands.Save);
         Tool(0, 5, "Btn_TestPlay", "Play ▶", Palette.Button, commands.TestPlay);
+        Tool(0, 6, "Btn_Prove", "Prove", Palette.ButtonOrange, commands.Prove);
         Tool(0, 7, "Btn_Keys", "Keys", Palette.ButtonGrey, prompts.ToggleHelp);
 
         Tool(1, 0, "Btn_AddTap", "+ Tap", Palette.ButtonOrange, () => commands.AddTap());
@@ -111,7 +113,7 @@ public static class EditorSceneBuilder
         status.message = Ui.Text(toolbar, "Txt_Status", "", 19f, Palette.Text, new Vector2(462f, 138f), new Vector2(488f, 28f), TextAlignment.MiddleRight, anchor: Ui.TopLeft);
     }
 
-    private static void BuildStrip(SceneObject canvas, EditorCommands commands)
+    private static SceneObject BuildStrip(SceneObject canvas, EditorCommands commands)
     {
         var panel = Ui.Group(canvas, "PropertyStrip", new Vector2(360f, 1200f), new Vector2(StripRows.Width + 12f, 100f), Ui.TopLeft);
         var strip = panel.AddComponent<PropertyStrip>();
@@ -120,5 +122,6 @@ public static class EditorSceneBuilder
         strip.panel = panel.GetComponent<RectTransform>();
         strip.toolbarBottom = ToolbarBottom;
         strip.rows = Ui.Group(panel, "Rows", new Vector2(PropertyStrip.Padding + StripRows.Width / 2f, PropertyStrip.Padding + 300f), new Vector2(StripRows.Width, 600f), Ui.TopLeft);
+        return panel;
     }
 }

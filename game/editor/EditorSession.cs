@@ -1,4 +1,6 @@
+using Brimwell.Game.Gate;
 using Brimwell.Game.Level;
+using Brimwell.Game.Proof;
 using Brimwell.Game.LevelFormat;
 
 namespace Brimwell.Game.Editor;
@@ -41,6 +43,15 @@ public sealed class EditorSession
 
     /// <summary>Whether the level's reference solution and hints are drawn on the sheet.</summary>
     public bool ShowsStrokes { get; set; } = true;
+
+    /// <summary>The last proof of the level, running or done; none before the first.</summary>
+    public ProofJob? Proof { get; set; }
+
+    /// <summary>Whether the proof's panel is up, in place of the property strip.</summary>
+    public bool ShowsProof { get; set; }
+
+    /// <summary>The check of the proof whose line was clicked, its strokes drawn on the sheet.</summary>
+    public GateCheck? ChosenCheck { get; set; }
 
     /// <summary>A line for the maker that stands until the next one: what happened, or why something could not be done.</summary>
     public string Notice { get; set; } = "";

@@ -16,8 +16,8 @@ public sealed class EditorView : Behaviour
     public SceneObject? strokes;
     public SceneObject? marks;
 
-    /// <summary>A stroke to show over everything, such as the one a check of the proof is about; null for none.</summary>
-    public IReadOnlyList<Vector2>? highlighted;
+    /// <summary>Strokes to show over everything: those a check of the proof is about.</summary>
+    public IReadOnlyList<IReadOnlyList<Vector2>> highlighted = [];
 
     private LevelFormat.LevelFile? pictureShown;
     private object? strokesShown;
@@ -65,7 +65,8 @@ public sealed class EditorView : Behaviour
                 var chosen = session.ChosenStrokes.Contains(i);
                 SheetDrawing.Line(layer, "AttemptStroke", attempt.Strokes[i], chosen ? SheetLooks.HintWidth : SheetLooks.AttemptWidth, chosen ? SheetLooks.Chosen : SheetLooks.Attempt, 5);
             }
-        if (highlighted is { Count: > 1 } shown) SheetDrawing.Line(layer, "VerdictStroke", shown, SheetLooks.HintWidth, SheetLooks.Verdict, 11);
+        foreach (var shown in highlighted)
+            if (shown.Count > 1) SheetDrawing.Line(layer, "VerdictStroke", shown, SheetLooks.HintWidth, SheetLooks.Verdict, 11);
     }
 
     private void DrawMarks(SceneObject layer)

@@ -14,7 +14,6 @@ namespace Brimwell.Game.Editor;
 /// </summary>
 public sealed class PropertyStrip : Behaviour
 {
-    public const float Margin = 6f;
     public const float Padding = 6f;
 
     public EditorCommands? commands;
@@ -74,12 +73,10 @@ public sealed class PropertyStrip : Behaviour
     {
         if (panel is null) return;
         var screen = Runtime.Of(this).Screen;
-        var height = StripHeight;
-        var bottomTop = screen.Height - Margin - height;
-        DockedAtTop = SelectionLowest() > bottomTop;
-        var centreY = DockedAtTop ? toolbarBottom + Margin + height / 2f : bottomTop + height / 2f;
+        var centreY = PanelDock.CentreY(screen.Height, toolbarBottom, StripHeight, SelectionLowest(), out var atTop);
+        DockedAtTop = atTop;
         panel.AnchoredPosition = new Vector2(screen.Width / 2f, centreY);
-        panel.SizeDelta = new Vector2(StripRows.Width + Padding * 2f, height);
+        panel.SizeDelta = new Vector2(StripRows.Width + Padding * 2f, StripHeight);
     }
 
     /// <summary>How far down the screen the selection reaches, in game-area pixels; nothing selected reaches nowhere.</summary>
