@@ -54,8 +54,11 @@ internal static class EditorPromptsBuilder
         var card = MenuWidgets.Card(screen, "Open a Level", Palette.ButtonBlue, new Vector2(620f, 900f), "Btn_CloseOpen", prompt.Hide);
         Ui.Text(card, "Yours", "Your levels", 30f, Palette.Text, new Vector2(0f, -365f), new Vector2(440f, 44f), bold: true);
         prompt.list = Ui.Group(card, "List", new Vector2(0f, -130f), new Vector2(440f, OpenPrompt.NamesPerPage * OpenPrompt.RowHeight));
-        Ui.IconButton(card, "Btn_PagePrevious", MenuIcons.Back, "", Palette.ButtonBlue, new Vector2(-260f, -130f), 64f, () => prompt.TurnPage(-1));
-        Ui.IconButton(card, "Btn_PageNext", MenuIcons.Forward, "", Palette.ButtonBlue, new Vector2(260f, -130f), 64f, () => prompt.TurnPage(1));
+        prompt.pageTurns =
+        [
+            Ui.IconButton(card, "Btn_PagePrevious", MenuIcons.Back, "", Palette.ButtonBlue, new Vector2(-260f, -130f), 64f, () => prompt.TurnPage(-1)).SceneObject,
+            Ui.IconButton(card, "Btn_PageNext", MenuIcons.Forward, "", Palette.ButtonBlue, new Vector2(260f, -130f), 64f, () => prompt.TurnPage(1)).SceneObject,
+        ];
         prompt.pageLabel = Ui.Text(card, "Page", "", 24f, Palette.Text.WithAlpha(0.6f), new Vector2(0f, 90f), new Vector2(200f, 36f));
         var shipped = Ui.Group(card, "Shipped", new Vector2(0f, 180f), new Vector2(560f, 80f));
         Ui.Text(shipped, "Caption", "Copy of level", 30f, Palette.Text, new Vector2(-150f, 0f), new Vector2(240f, 60f), TextAlignment.MiddleRight, bold: true);

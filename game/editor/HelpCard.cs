@@ -9,7 +9,7 @@ public sealed class HelpCard : Behaviour
     public static readonly (string Keys, string Does)[] Keys =
     [
         ("Click, drag", "select, move (one undo step a drag)"),
-        ("Handles", "square: resize, round: turn or aim the spout"),
+        ("Handles", "square sizes, round turns or aims"),
         ("Arrows", "move by the grid (Shift: five steps)"),
         ("Q / E", "turn left / right"),
         ("[ / ]", "smaller / bigger"),

@@ -18,6 +18,7 @@ public sealed class OpenPrompt : Behaviour
     public Text? pageLabel;
     public Text? warning;
     public InputField? shipped;
+    public SceneObject[] pageTurns = [];
 
     private int page;
 
@@ -69,6 +70,7 @@ public sealed class OpenPrompt : Behaviour
         }
         if (shown.Length == 0) Ui.Text(list, "NoLevels", "You have no levels of your own yet", 28f, Palette.Text.WithAlpha(0.6f), Vector2.Zero, new Vector2(440f, 60f));
         if (pageLabel is not null) pageLabel.Content = pages > 1 ? $"{page + 1} / {pages}" : "";
+        foreach (var turn in pageTurns) turn.SetActive(pages > 1);
         if (warning is not null)
             warning.Content = commands.Session.Document.IsDirty ? "Opening another level lets go of your unsaved changes" : "";
     }

@@ -54,12 +54,12 @@ public static class StripRows
     private static void Level(Func<StripRow> row, EditorCommands commands)
     {
         var first = row();
-        first.Field("Title", "Title", 48f, 330f, l => l.Title, (l, t) => l with { Title = t });
+        first.Field("Title", "Title", 48f, 330f, l => l.Title, (l, t) => l with { Title = t }).CharacterLimit = LevelFileValidator.MaxTitleLength;
         first.Field("Ink", "Ink", 40f, Value, l => StripRow.Number(l.Ink, 2), (l, t) => StripRow.TryNumber(t, out var v) && v > 0f ? l with { Ink = v } : null);
         first.Button("TraceHint", () => commands.Session.Document.Level.TraceHint ? "Trace: on" : "Trace: off", 150f, Palette.ButtonGrey,
             () => commands.Change(commands.Session.Document.Level with { TraceHint = !commands.Session.Document.Level.TraceHint }));
         var second = row();
-        second.Field("Tip", "Tip", 48f, Width - 48f - StripRow.Gap * 2f, l => l.Tip, (l, t) => l with { Tip = t });
+        second.Field("Tip", "Tip", 48f, Width - 48f - StripRow.Gap * 2f, l => l.Tip, (l, t) => l with { Tip = t }).CharacterLimit = LevelFileValidator.MaxTipLength;
     }
 
     private static void Tap(Func<StripRow> row, EditorCommands commands, int index)
