@@ -55,7 +55,7 @@ public sealed class EditorCommands
     public void Change(LevelFile next)
     {
         Document.Apply(next);
-        Session.Drafts?.Keep(Document);
+        Edited();
     }
 
     public void DeleteSelection()
@@ -164,6 +164,7 @@ public sealed class EditorCommands
         else Edited();
     }
 
+    /// <summary>The draft follows the level: kept while it has unsaved changes, gone once it has none.</summary>
     private void Edited()
     {
         if (Document.IsDirty) Session.Drafts?.Keep(Document);
