@@ -2,7 +2,6 @@ using Brimwell.Game;
 using Brimwell.Game.Boot;
 using Brimwell.Game.DevTools;
 using Brimwell.Game.LevelFormat;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
 

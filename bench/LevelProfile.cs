@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 

@@ -1,5 +1,5 @@
-using RaylibColor = Raylib_cs.Color;
 using Color = Brimwell.Platform.Rendering.Color;
+using RaylibColor = Raylib_cs.Color;
 
 namespace Brimwell.Desktop;
 

@@ -13,4 +13,7 @@ public static class ExitCodes
     public const int DataFolderInUse = 3;
 
     public const int ScreenshotNotSaved = 4;
+
+    /// <summary>The level the editor was asked to open cannot be read.</summary>
+    public const int LevelUnreadable = 5;
 }

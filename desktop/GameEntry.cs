@@ -1,6 +1,7 @@
 using Brimwell.Game;
 using Brimwell.Game.Boot;
 using Brimwell.Game.DevTools;
+using Brimwell.Game.Editor;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
@@ -44,9 +45,20 @@ public sealed class GameEntry : IGameEntry
         }
     }
 
+    private void PlaySolution(LevelFile file)
+    {
+        var player = new SceneObject("SolutionAutoplay").AddComponent<SolutionAutoplay>();
+        player.Input = relay;
+        player.Plan(file.Solution, file.Waits);
+    }
+
     public void Begin(Runtime runtime, HostOptions options)
     {
-        if (options.Level is { } level)
+        if (options.Edit is { } edit)
+        {
+            if (OpenEditor(runtime, edit)) return;
+        }
+        else if (options.Level is { } level)
         {
             if (GameBoot.EnterLevel(runtime, level))
             {
@@ -63,14 +75,34 @@ public sealed class GameEntry : IGameEntry
         runtime.Scenes.LoadNow(SceneNames.MainScene);
     }
 
+    private bool OpenEditor(Runtime runtime, EditorStart start)
+    {
+        try
+        {
+            if (!GameBoot.EnterEditor(runtime, start.Opening)) return false;
+        }
+        catch (LevelFileException e)
+        {
+            Log.Error($"The editor cannot open that level: {e.Message}");
+            return false;
+        }
+        var session = runtime.Services.Get<EditorSession>();
+        if (start.Select is { } item && LevelEdits.Exists(session.Document.Level, item)) session.Selection = item;
+        if (start.Prove) new EditorCommands(runtime, session).Prove();
+        if (start.Play)
+        {
+            runtime.Scenes.Load(EditorScenes.TestPlay);
+            runtime.Step(1f / 60f);
+            if (start.Solve) PlaySolution(session.Document.Level);
+        }
+        return true;
+    }
+
     private void PlaySolution(int level)
     {
         try
         {
-            var file = LevelFileReader.Read(Game.Services.ContentPaths.LevelFile(level));
-            var player = new SceneObject("SolutionAutoplay").AddComponent<SolutionAutoplay>();
-            player.Input = relay;
-            player.Plan(file.Solution, file.Waits);
+            PlaySolution(LevelFileReader.Read(Game.Services.ContentPaths.LevelFile(level)));
         }
         catch (LevelFileException e)
         {

@@ -59,6 +59,7 @@ public sealed class GameHost
             runtime.Services.Set<IAddressOpener>(new DesktopAddressOpener());
             runtime.Services.Set<IClipboard>(new WindowClipboard());
             runtime.Services.Set<IReplayViewer>(new DesktopReplayViewer());
+            runtime.Services.Set<Game.Proof.ILevelProver>(new DesktopLevelProver());
             if (audio is not null) runtime.Services.Set<IAudioOutput>(audio);
             entry.Begin(runtime, options);
             return options.Screenshot is { } path ? RunScreenshot(frame, path) : RunInteractive(frame, runtime, window);

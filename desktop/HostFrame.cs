@@ -1,5 +1,4 @@
 using Brimwell.Desktop.Audio;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Raylib_cs;
 

@@ -12,6 +12,7 @@ namespace Brimwell.Desktop;
 /// <param name="Solve">With a level: play its reference solution in the window.</param>
 /// <param name="Windowed">Start in a window even if the game was left in full screen.</param>
 /// <param name="Replay">Watch this replay file instead of playing.</param>
+/// <param name="Edit">Open the level editor, and how.</param>
 public sealed record HostOptions(
     string? DataDir = null,
     int? Seed = null,
@@ -23,7 +24,8 @@ public sealed record HostOptions(
     bool Developer = false,
     bool Solve = false,
     bool Windowed = false,
-    string? Replay = null)
+    string? Replay = null,
+    EditorStart? Edit = null)
 {
     public const int DefaultScreenshotFrames = 60;
 

@@ -17,6 +17,7 @@ public static class Program
         options.AddTo(root);
         root.SetAction(parsed => options.Read(parsed) is { Replay: { } replay } watching ? new ReplayHost(watching, replay).Run() : new GameHost(entry, options.Read(parsed)).Run());
         foreach (var tool in Subcommands(options)) root.Subcommands.Add(tool);
+        root.Subcommands.Add(EditCommand.Create(options, entry));
         return root;
     }
 

@@ -1,5 +1,4 @@
 using Brimwell.Desktop.Typesetting;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 

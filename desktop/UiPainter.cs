@@ -1,13 +1,12 @@
 using System.Numerics;
 using Brimwell.Desktop.Typesetting;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
 using Raylib_cs;
 using Color = Brimwell.Platform.Rendering.Color;
-using Rect = Brimwell.Platform.UI.Rect;
 using Image = Brimwell.Platform.UI.Image;
+using Rect = Brimwell.Platform.UI.Rect;
 using UiText = Brimwell.Platform.UI.Text;
 
 namespace Brimwell.Desktop;

@@ -4,7 +4,6 @@ using Brimwell.Game.Boot;
 using Brimwell.Game.DevTools;
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
 

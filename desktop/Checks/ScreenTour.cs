@@ -4,7 +4,6 @@ using Brimwell.Game.Boot;
 using Brimwell.Game.DevTools;
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
-using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;

@@ -1,5 +1,4 @@
 using Brimwell.Game.Services;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Game.Ads;

@@ -49,6 +49,14 @@ public static class MenuIcons
 
     public static readonly Sprite Settings = MakeGear();
 
+    /// <summary>A set square with a plus: making a level of one's own.</summary>
+    public static readonly Sprite Make = new("icon-make", new SpriteShape[]
+    {
+        new StrokeShape(new[] { new Vector2(-40f, -38f), new Vector2(-40f, 34f), new Vector2(32f, -38f), new Vector2(-40f, -38f) }, 11f, W),
+        new RoundedBoxShape(new Vector2(26f, 26f), new Vector2(12f, 42f), 4f, W),
+        new RoundedBoxShape(new Vector2(26f, 26f), new Vector2(42f, 12f), 4f, W),
+    });
+
     public static readonly Sprite Leaderboard = new("icon-leaderboard", new SpriteShape[]
     {
         new RoundedBoxShape(new Vector2(-32f, -22f), new Vector2(28f, 44f), 4f, W),

@@ -1,5 +1,6 @@
 using Brimwell.Game.Building;
 using Brimwell.Game.DevTools;
+using Brimwell.Game.Editor;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
@@ -29,6 +30,8 @@ public static class GameBoot
         });
         runtime.Services.Set(recorder);
         runtime.Scenes.Loaded += recorder.OnSceneLoaded;
+        // The editor works its sheet with Tab and the arrows: there the keys do not move the buttons' focus.
+        runtime.Scenes.Loaded += () => runtime.EventSystem.KeysMoveFocus = runtime.Scenes.ActiveScene.Name != EditorScenes.Editor;
         RegisterDefaultServices(runtime, options);
         SaveWarning.Create();
         AccessibilitySettings.ApplyStored();
@@ -36,7 +39,9 @@ public static class GameBoot
         var folder = options.LevelsFolder ?? ContentPaths.LevelsFolder;
         var given = options.LevelFiles ?? new Dictionary<int, LevelFile>();
         var levels = Math.Max(LevelCatalog.CountShipped(folder), given.Count > 0 ? given.Keys.Max() : 0);
-        runtime.Scenes.Add(new SceneDefinition(SceneNames.MainScene, () => MenuSceneBuilder.Build(levels, options.DeveloperMode)));
+        var editor = new EditorOpener(folder, options.DataFolder);
+        runtime.Services.Set(editor);
+        runtime.Scenes.Add(new SceneDefinition(SceneNames.MainScene, () => MenuSceneBuilder.Build(levels, options.DeveloperMode, () => OpenEditor(runtime, editor))));
         for (var n = 1; n <= levels; n++)
         {
             var number = n;
@@ -47,6 +52,7 @@ public static class GameBoot
         runtime.Scenes.Add(new SceneDefinition(SceneNames.LevelMenu, () => LevelMenuSceneBuilder.Build(levels, options.DeveloperMode)));
         // The showcase of the shared facilities stays behind the game's own scenes, so their build indices stand.
         ShowcaseScene.Register(runtime.Scenes);
+        EditorLaunch.Register(runtime);
         Templates.Register(runtime.Resources);
         return runtime;
     }
@@ -74,6 +80,31 @@ public static class GameBoot
         return runtime.Scenes.ActiveScene.Name == SceneNames.Level(level);
     }
 
+    /// <summary>The main screen's way into the editor: a new sheet, or the work left unsaved last time.</summary>
+    private static void OpenEditor(Runtime runtime, EditorOpener editor)
+    {
+        SoundController.Instance?.Play_BtnSound();
+        EditorLaunch.Open(runtime, editor.Open(EditorOpening.NewSheet));
+    }
+
+    /// <summary>
+    /// Opens the editor on what is asked for, by the menu's road; a level that cannot be read is a
+    /// <see cref="LevelFileException"/> with the reader's one line, and nothing is opened.
+    /// </summary>
+    public static bool EnterEditor(Runtime runtime, EditorOpening opening, float frameSeconds = 1f / 60f)
+    {
+        var session = runtime.Services.Get<EditorOpener>().Open(opening);
+        if (UIController.Instance is null)
+        {
+            runtime.Scenes.LoadNow(SceneNames.MainScene);
+            runtime.Step(frameSeconds);
+        }
+        EditorLaunch.Open(runtime, session);
+        runtime.Step(frameSeconds);
+        for (var i = 0; i < MaxScreenChangeFrames && UIController.Instance?.IsChangingScreens == true; i++) runtime.Step(frameSeconds);
+        return runtime.Scenes.ActiveScene.Name == EditorScenes.Editor;
+    }
+
     private static void RegisterDefaultServices(Runtime runtime, GameOptions options)
     {
         var services = runtime.Services;
@@ -83,5 +114,6 @@ public static class GameBoot
         services.Set<IClipboard>(new MemoryClipboard());
         services.Set<IReplayViewer>(new MemoryReplayViewer());
         services.Set<IShareSheet>(new ClipboardShareSheet());
+        services.Set<Proof.ILevelProver>(new Proof.ScriptedLevelProver());
     }
 }

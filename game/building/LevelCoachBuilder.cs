@@ -12,15 +12,15 @@ namespace Brimwell.Game.Building;
 /// <summary>What teaches the player in the level: the tip and its tracing pencil, the glass's count, and why a stroke stopped.</summary>
 internal static class LevelCoachBuilder
 {
-    public static void Build(SceneObject canvas, GameManager game, LevelFile level, int number)
+    public static void Build(SceneObject canvas, GameManager game, LevelFile level, ILevelContext context)
     {
         var coach = Ui.Group(canvas, "Coach");
-        BuildTip(coach, game, level, number);
+        BuildTip(coach, game, level, context);
         BuildGauge(coach);
         BuildRefusedNotice(coach, game);
     }
 
-    private static void BuildTip(SceneObject coach, GameManager game, LevelFile level, int number)
+    private static void BuildTip(SceneObject coach, GameManager game, LevelFile level, ILevelContext context)
     {
         // At the foot of the screen: the taps are at the top, and the water seldom gets this low.
         // Three lines of the longest tip at each text size, the panel growing up from the foot as the text does.
@@ -34,7 +34,7 @@ internal static class LevelCoachBuilder
         tip.game = game;
         tip.panel = panel;
         tip.label = label;
-        tip.level = number;
+        tip.context = context;
         if (!level.TraceHint || level.Hints.Count == 0) return;
         tip.path = level.Hints[0].ToArray();
         tip.ghost = new SceneObject("TracingPencil");

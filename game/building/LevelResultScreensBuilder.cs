@@ -15,14 +15,15 @@ internal static class LevelResultScreensBuilder
 {
     private static readonly Vector2 CardSize = new(600f, 760f);
 
-    public static void Build(SceneObject canvas, GameManager game, ButtonManager buttons)
+    /// <summary>The cards of a pack level offer the packs' roads and gifts; the others lead back to where the level was played from.</summary>
+    public static void Build(SceneObject canvas, GameManager game, ButtonManager buttons, ILevelContext context)
     {
-        BuildComplete(canvas, game, buttons);
-        BuildFailed(canvas, game, buttons);
-        BuildChest(canvas, game);
+        BuildComplete(canvas, game, buttons, context);
+        BuildFailed(canvas, game, buttons, context);
+        if (context.IsPackLevel) BuildChest(canvas, game);
     }
 
-    private static SceneObject Card(SceneObject canvas, string name, string header, Color headerColour, out SceneObject headerObject)
+    private static SceneObject Card(SceneObject canvas, string name, string header, Color headerColour, ILevelContext context, out SceneObject headerObject)
     {
         var screen = Ui.Group(canvas, name);
         Ui.Shade(screen, "Shade", Palette.PanelShade);
@@ -33,14 +34,15 @@ internal static class LevelResultScreensBuilder
         Ui.Text(ribbon.SceneObject, "Title", header, 40f, Palette.TextLight, Vector2.Zero, new Vector2(560f, 84f), bold: true);
         headerObject = ribbon.SceneObject;
         // Under the card, on the shade: the desktop's key for watching the attempt again, on two lines if need be.
-        Ui.Text(screen, "WatchHint", "Press W to watch this attempt again", 28f, Palette.TextLight, new Vector2(0f, 20f + CardSize.Y / 2f + 62f), new Vector2(640f, 100f));
+        if (context.KeepsReplays)
+            Ui.Text(screen, "WatchHint", "Press W to watch this attempt again", 28f, Palette.TextLight, new Vector2(0f, 20f + CardSize.Y / 2f + 62f), new Vector2(640f, 100f));
         screen.SetActive(false);
         return card;
     }
 
-    private static void BuildComplete(SceneObject canvas, GameManager game, ButtonManager buttons)
+    private static void BuildComplete(SceneObject canvas, GameManager game, ButtonManager buttons, ILevelContext context)
     {
-        var card = Card(canvas, "LevCompleteScreen", "Level Complete!", Palette.Button, out var header);
+        var card = Card(canvas, "LevCompleteScreen", "Level Complete!", Palette.Button, context, out var header);
         game.LevCompleteScreen = card.Transform.Parent!.SceneObject;
         game.ImgHeader = header.Transform;
 
@@ -60,10 +62,11 @@ internal static class LevelResultScreensBuilder
         game.txt_levelCompleteMessage = Ui.Text(card, "Txt_Message", "", 30f, Palette.Hot, new Vector2(0f, -78f), new Vector2(560f, 110f), bold: true);
         game.MissingStarsColour = Palette.Hot;
         game.EndingColour = Palette.ButtonBlue;
-        game.Txt_TotalStars_LevelComplete = StarTotals(card, new Vector2(0f, 22f));
+        if (context.IsPackLevel) game.Txt_TotalStars_LevelComplete = PackStars(card, new Vector2(0f, 22f));
 
         game.BtnNextLevelComplete = Ui.Button(card, "Btn_NextLevel", GameManager.NextLevelButtonLabel, Palette.Button, new Vector2(0f, 122f), new Vector2(420f, 100f), buttons.NextLevel, 40f).SceneObject;
         game.lc_replybutton = Ui.Button(card, "Btn_Replay", "Replay", Palette.ButtonOrange, new Vector2(0f, 230f), new Vector2(300f, 84f), buttons.Reload).Transform;
+        if (!context.IsPackLevel) return;
 
         var bottom = Ui.Group(card, "BottomButtons", new Vector2(0f, 328f), new Vector2(520f, 90f));
         game.lc_bottombuttons = bottom.Transform;
@@ -77,16 +80,29 @@ internal static class LevelResultScreensBuilder
         game.btn_FreeGifts = gifts.SceneObject;
     }
 
-    private static void BuildFailed(SceneObject canvas, GameManager game, ButtonManager buttons)
+    /// <summary>The stars collected in the packs, of all there are, with room for "180/180" at the largest text size.</summary>
+    private static Text PackStars(SceneObject card, Vector2 at)
     {
-        var card = Card(canvas, "LevelFailed", "Level Failed", Palette.Hot, out _);
+        var totals = Ui.Group(card, "Totals", at, new Vector2(360f, 60f));
+        Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-100f, 0f), new Vector2(48f, 48f));
+        return Ui.Text(totals, "Txt_TotalStars", "0/0", 32f, Palette.Text, new Vector2(50f, 0f), new Vector2(240f, 56f), TextAlignment.MiddleLeft, bold: true);
+    }
+
+    private static void BuildFailed(SceneObject canvas, GameManager game, ButtonManager buttons, ILevelContext context)
+    {
+        var card = Card(canvas, "LevelFailed", "Level Failed", Palette.Hot, context, out _);
         game.LevelFailed = card.Transform.Parent!.SceneObject;
 
         // Three lines at the largest text size.
         game.txt_LevelFailedMessage = Ui.Text(card, "Txt_LevelFailedMessage", "", 30f, Palette.Text, new Vector2(0f, -200f), new Vector2(560f, 170f), bold: true);
-        game.txt_TotalStars_LevelFailed = StarTotals(card, new Vector2(0f, -66f));
+        if (context.IsPackLevel) game.txt_TotalStars_LevelFailed = PackStars(card, new Vector2(0f, -66f));
 
         Ui.Button(card, "Btn_TryAgain", "Try Again", Palette.Button, new Vector2(0f, 60f), new Vector2(420f, 100f), buttons.Reload, 40f);
+        if (!context.IsPackLevel)
+        {
+            Ui.Button(card, "Btn_Onward", context.OnwardLabel, Palette.ButtonBlue, new Vector2(0f, 180f), new Vector2(420f, 90f), buttons.Home, 34f);
+            return;
+        }
         var skip = Ui.Button(card, "Btn_SkipLevel", "", Palette.ButtonOrange, new Vector2(0f, 180f), new Vector2(420f, 90f), buttons.Btn_SkipLevel);
         Ui.Image(skip.SceneObject, "Video", UiIcons.Video, Color.White, new Vector2(-160f, 0f), new Vector2(44f, 44f));
         Ui.Text(skip.SceneObject, "Label", "Skip Level", 34f, Palette.TextLight, new Vector2(30f, 0f), new Vector2(320f, 84f), bold: true);
@@ -95,14 +111,6 @@ internal static class LevelResultScreensBuilder
         var bottom = Ui.Group(card, "BottomButtons", new Vector2(0f, 310f), new Vector2(300f, 90f));
         Ui.IconButton(bottom, "Btn_Home", UiIcons.Home, "", Palette.ButtonBlue, new Vector2(-60f, 0f), 84f, buttons.Home);
         Ui.IconButton(bottom, "Btn_Packs", UiIcons.Packs, "", Palette.ButtonBlue, new Vector2(60f, 0f), 84f, buttons.Btn_Level);
-    }
-
-    /// <summary>The star icon and "collected/all", with room for "180/180" at the largest text size.</summary>
-    private static Text StarTotals(SceneObject card, Vector2 at)
-    {
-        var totals = Ui.Group(card, "Totals", at, new Vector2(360f, 60f));
-        Ui.Image(totals, "StarIcon", UiArt.Star, Color.White, new Vector2(-100f, 0f), new Vector2(48f, 48f));
-        return Ui.Text(totals, "Txt_TotalStars", "0/0", 32f, Palette.Text, new Vector2(50f, 0f), new Vector2(240f, 56f), TextAlignment.MiddleLeft, bold: true);
     }
 
     private static void BuildChest(SceneObject canvas, GameManager game)

@@ -13,18 +13,23 @@ public static class LevelSceneBuilder
     public static void Build(SceneManager scenes, string levelsFolder, int number)
     {
         var path = Path.Combine(levelsFolder, number + ".json");
-        BuildOrReturnToMenu(scenes, path, number, () => Build(LevelFileReader.Read(path), number));
+        BuildOrReturnToMenu(scenes, path, number, () => Build(LevelFileReader.Read(path), number, new PackLevelContext(scenes, number)));
     }
 
     /// <summary>Builds a level held in memory, as the gate and the tests give it; a failure returns to the menu too.</summary>
     public static void BuildInPlace(SceneManager scenes, LevelFile level, int number) =>
-        BuildOrReturnToMenu(scenes, $"level {number} (held in memory)", number, () => Build(level, number));
+        BuildOrReturnToMenu(scenes, $"level {number} (held in memory)", number, () => Build(level, number, new PackLevelContext(scenes, number)));
 
-    public static void Build(LevelFile level, int number)
+    /// <summary>
+    /// Builds the level for whom it is played: a pack level, a level of the player's own, or a test play from the
+    /// editor; <paramref name="number"/> then only picks the pack whose backdrop it has.
+    /// </summary>
+    public static void Build(LevelFile level, int number, ILevelContext context)
     {
         var sounds = GameSounds.Shared;
         var world = new LevelWorldBuilder(level, sounds, number);
         world.Build();
+        world.GlassFill.context = context;
 
         var ink = new SceneObject("LevelInk").AddComponent<LevelInk>();
         ink.Ink = level.Ink;
@@ -34,13 +39,20 @@ public static class LevelSceneBuilder
         var identity = controller.AddComponent<LevelIdentity>();
         identity.Number = number;
         identity.Fingerprint = Replays.LevelFingerprint.Of(level);
+        identity.KeepsReplays = context.KeepsReplays;
+        game.context = context;
+        if (context is TestPlayContext testPlay)
+        {
+            testPlay.Strokes = controller.AddComponent<StrokeLog>();
+            testPlay.Strokes.game = game;
+        }
         game.lineMaterial = world.LineMaterial;
         game.lineColor = Palette.Ink;
         game.pencilLineColours = GameArt.PencilLineColours;
         game.Pencil = world.Pencil.Transform;
         game.DummyLine = world.DummyLine;
 
-        LevelScreensBuilder.Build(game, level, number);
+        LevelScreensBuilder.Build(game, level, context);
     }
 
     /// <summary>

@@ -27,6 +27,7 @@ internal sealed class LevelWorldBuilder
     public SceneObject Pencil { get; private set; } = null!;
     public LineRenderer DummyLine { get; private set; } = null!;
     public Material LineMaterial { get; } = new("DrawnLine");
+    public GlassFill GlassFill { get; private set; } = null!;
 
     public void Build()
     {
@@ -151,7 +152,7 @@ internal sealed class LevelWorldBuilder
         var trigger = fill.AddComponent<BoxCollider>();
         trigger.Size = new Vector2(GlassShape.InnerWidth - 0.04f, GlassShape.Height - GlassShape.BaseThickness);
         trigger.IsTrigger = true;
-        var glassFill = fill.AddComponent<GlassFill>();
+        var glassFill = GlassFill = fill.AddComponent<GlassFill>();
         var fillLine = Child(fill, "FillLine", new Vector2(0f, GlassShape.FillLineHeight - fill.Transform.LocalPosition.Y));
         Draw(fillLine, GlassArt.FillLine, 3);
         fill.AddComponent<Platform.Animation.Animator>().AddState(FillLineWarning.WarningState);

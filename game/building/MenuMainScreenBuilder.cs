@@ -11,8 +11,8 @@ namespace Brimwell.Game.Building;
 internal static class MenuMainScreenBuilder
 {
     private const float RowY = 1110f;
-    private const float RowSpacing = 132f;
-    private const float RowButton = 104f;
+    private const float RowSpacing = 114f;
+    private const float RowButton = 96f;
 
     // From 125 per cent on the captions are wider than the row's spacing: the row becomes rows of three, and
     // the picture, play and continue move up to make room for them.
@@ -22,8 +22,10 @@ internal static class MenuMainScreenBuilder
     private const float LargerRowY = 975f;
     private const float LargerRowStep = 168f;
     private const float CaptionBelow = 78f;
+    private const float CaptionWidth = 140f;
 
-    public static void Build(SceneObject screen, UIController menu, List<Text?> coinLabels)
+    /// <param name="openEditor">Opens the level editor; the boot, which knows the editor, hands it over.</param>
+    public static void Build(SceneObject screen, UIController menu, List<Text?> coinLabels, Action openEditor)
     {
         coinLabels.Add(MenuWidgets.Counter(screen, "Coins", UiArt.Coin, new Vector2(160f, 62f), Ui.TopLeft));
         menu.txt_TotalStarCounter = MenuWidgets.Counter(screen, "Stars", UiArt.Star, new Vector2(560f, 62f), Ui.TopLeft);
@@ -47,13 +49,15 @@ internal static class MenuMainScreenBuilder
             ("Btn_Shop", "Shop", UiIcons.Shop, Palette.Button, menu.Btn_Shop),
             ("Btn_Settings", "Settings", MenuIcons.Settings, Palette.ButtonGrey, menu.Btn_Setting),
             ("Btn_Leaderboard", "Ranks", MenuIcons.Leaderboard, Palette.ButtonOrange, menu.Btn_Leaderboard),
+            ("Btn_Editor", "Make", MenuIcons.Make, Palette.Button, openEditor),
         };
         for (var i = 0; i < row.Length; i++)
         {
             var x = 360f + (i - (row.Length - 1) / 2f) * RowSpacing;
             var (name, caption, icon, colour, press) = row[i];
             var button = Ui.IconButton(screen, name, icon, "", colour, new Vector2(x, RowY), RowButton, press, Ui.TopLeft).SceneObject;
-            var label = Ui.Text(screen, name + "_Caption", caption, 26f, Palette.Text, new Vector2(x, RowY + CaptionBelow), new Vector2(RowSpacing, 36f), bold: true, anchor: Ui.TopLeft).SceneObject;
+            // Wider than the spacing: a long caption has the room its shorter neighbours leave.
+            var label = Ui.Text(screen, name + "_Caption", caption, 26f, Palette.Text, new Vector2(x, RowY + CaptionBelow), new Vector2(CaptionWidth, 36f), bold: true, anchor: Ui.TopLeft).SceneObject;
 
             var line = i / LargerColumns;
             var inLine = Math.Min(LargerColumns, row.Length - line * LargerColumns);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
 using Brimwell.Platform.Rendering;

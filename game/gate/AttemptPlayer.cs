@@ -2,7 +2,6 @@ using Brimwell.Game.Boot;
 using Brimwell.Game.DevTools;
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
-using Brimwell.Game.Menus;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Input;
 using Brimwell.Platform.Physics;

@@ -47,6 +47,9 @@ public sealed class GateReport
     /// <summary>Which tricks won, and how: what a level designer needs to mend a failure.</summary>
     public List<string> Details { get; } = new();
 
+    /// <summary>Each check's verdict, in the gate's order: the same judgement as the failures, as data a level editor shows.</summary>
+    public List<CheckVerdict> Checks { get; } = new();
+
     public bool Passed => Failures.Count == 0;
 
     public override string ToString()

@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
+using static Brimwell.Game.Gate.GateWords;
 
 namespace Brimwell.Game.Gate;
 
@@ -11,6 +11,11 @@ namespace Brimwell.Game.Gate;
 /// every reference stroke is needed; the objects marked as the level's idea matter; no cheap generic trick
 /// and almost no random stroke wins; and the reference survives a small shift or a shaky hand.
 /// </summary>
+/// <remarks>
+/// The attempts of every check are handed to the attempt player before the first check is judged, so a
+/// player that plays them side by side is never idle while the gate judges; the checks are then judged in
+/// order from the results in their attempts' order, so the report is the same whoever plays them.
+/// </remarks>
 public sealed class LevelGate
 {
     public const int TutorialLevels = 3;
@@ -33,115 +38,183 @@ public sealed class LevelGate
 
     private readonly LevelFile level;
     private readonly int number;
-    private readonly Func<LevelFile, IReadOnlyList<PlannedStroke>, int, AttemptResult> play;
+    private readonly IAttemptBatchPlayer player;
 
+    /// <summary>A gate that plays its attempts one by one: through the real game in this process, or with <paramref name="play"/>.</summary>
     public LevelGate(LevelFile level, int number, Func<LevelFile, IReadOnlyList<PlannedStroke>, int, AttemptResult>? play = null)
+        : this(level, number, play is null ? AttemptsOneByOne.InThisProcess : new AttemptsOneByOne(a => play(a.Level, a.Strokes, a.Seed)))
+    {
+    }
+
+    public LevelGate(LevelFile level, int number, IAttemptBatchPlayer player)
     {
         this.level = level;
         this.number = number;
-        this.play = play ?? ((file, strokes, seed) => AttemptPlayer.Play(file, number, strokes, seed));
+        this.player = player;
     }
 
-    public GateReport Run()
+    public GateReport Run() => RunAsync().GetAwaiter().GetResult();
+
+    public async Task<GateReport> RunAsync(IGateWatcher? watcher = null, CancellationToken cancel = default)
     {
+        var run = new GateRun(player, watcher, cancel);
         var report = new GateReport(number, level.Title, number <= TutorialLevels);
         var reference = ReferenceStrokes.Of(level);
-        CheckReference(report, reference);
-        CheckHints(report);
-        CheckStrokesNeeded(report, reference);
-        CheckIdeas(report, reference);
-        CheckGeneric(report);
-        CheckRandom(report);
-        CheckFairness(report, reference);
+
+        var seeds = Enumerable.Range(1, Seeds).Select(seed => Try(reference, seed)).ToArray();
+        var hints = level.Hints.Count == 0 ? Array.Empty<Attempt>() : new[] { Try(ReferenceStrokes.Hints(level), 1) };
+        var withoutEach = reference.Count < 2 ? Array.Empty<Attempt>() : reference.Select((_, skip) => Try(reference.Where((_, i) => i != skip).ToArray(), 1)).ToArray();
+        var ideas = IdeaObjects().Select(idea => new IdeaCheck(run, number, idea.Name, idea.Without, reference)).ToArray();
+        var tricks = GenericTricks.For(level);
+        var randoms = RandomStrokes.For(level);
+        var shifted = Enumerable.Range(0, FairnessTrials).Select(trial => (IReadOnlyList<PlannedStroke>)reference.Select(s => s.Shifted(Shift(trial))).ToArray()).ToArray();
+        var jittered = Enumerable.Range(0, FairnessTrials).Select(trial => Jittered(reference, trial)).ToArray();
+        run.SetAside(seeds.Length + hints.Length + withoutEach.Length + ideas.Sum(i => i.MostAttempts) + tricks.Count + randoms.Count + 2 * FairnessTrials);
+
+        var seedResults = run.Play(seeds);
+        var hintResults = run.Play(hints);
+        var withoutEachResults = run.Play(withoutEach);
+        foreach (var idea in ideas) idea.Begin();
+        var trickResults = run.Play(tricks.Select(t => Try(t.Strokes, 1)).ToArray());
+        var randomResults = run.Play(randoms.Select(t => Try(t.Strokes, 1)).ToArray());
+        var shiftResults = run.Play(shifted.Select((strokes, trial) => Try(strokes, trial + 1)).ToArray());
+        var jitterResults = run.Play(jittered.Select((strokes, trial) => Try(strokes, trial + 1)).ToArray());
+
+        CheckReference(run, report, await seedResults);
+        CheckHints(run, report, await hintResults);
+        CheckStrokesNeeded(run, report, reference, await withoutEachResults);
+        await CheckIdeas(run, report, ideas);
+        CheckGeneric(run, report, tricks, await trickResults);
+        CheckRandom(run, report, randoms, await randomResults);
+        CheckFairness(run, report, (shifted, await shiftResults), (jittered, await jitterResults));
         return report;
     }
 
-    private void CheckReference(GateReport report, IReadOnlyList<PlannedStroke> reference)
+    private Attempt Try(IReadOnlyList<PlannedStroke> strokes, int seed) => new(level, number, strokes, seed);
+
+    private static Vector2 Shift(int trial)
+    {
+        var angle = MathF.Tau * trial / FairnessTrials;
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * FairnessOffset;
+    }
+
+    private static IReadOnlyList<PlannedStroke> Jittered(IReadOnlyList<PlannedStroke> reference, int trial)
+    {
+        var hand = new Random(trial + 1);
+        return reference.Select(s => StrokeShapes.Jittered(s, hand, FairnessOffset)).ToArray();
+    }
+
+    private static void CheckReference(GateRun run, GateReport report, IReadOnlyList<AttemptResult> seeds)
     {
         report.Seeds = Seeds;
-        AttemptResult? first = null;
+        var failures = new List<string>();
         for (var seed = 1; seed <= Seeds; seed++)
         {
-            var result = play(level, reference, seed);
-            first ??= result;
+            var result = seeds[seed - 1];
             if (result.Won && result.Stars == 3) report.SeedsWonWithThree++;
-            else report.Failures.Add($"the reference {Describe(result)} on seed {seed}");
+            else failures.Add($"the reference {Describe(result)} on seed {seed}");
         }
-        report.ReferenceInkLeftPercent = StarRating.Percent(first!.InkLeft);
-        if (!first.Won) return;
+        report.Failures.AddRange(failures);
+        run.Judged(report, failures.Count == 0
+            ? new CheckVerdict(GateCheck.Reference, CheckStatus.Passed, $"the reference wins with 3 stars on all {Seeds} seeds")
+            : new CheckVerdict(GateCheck.Reference, CheckStatus.Failed, FirstOf(failures, failures.Count == 2 ? "more seed" : "more seeds")));
+
+        var first = seeds[0];
+        report.ReferenceInkLeftPercent = StarRating.Percent(first.InkLeft);
+        if (!first.Won)
+        {
+            run.Judged(report, new CheckVerdict(GateCheck.InkBudget, CheckStatus.NotApplicable, "the reference does not win on seed 1, so the ink it needs is not known"));
+            return;
+        }
         var used = first.InkUsed;
         report.InkBudgetRatio = used > 0f ? 1f / used : float.PositiveInfinity;
+        var ink = new List<string>();
         if (StarRating.FromInk(1f - used * LongerRoute) == 3)
-            report.Failures.Add($"a route {LongerRoute.ToString("0.0", CultureInfo.InvariantCulture)} times as long as the reference still earns 3 stars (the ink is too loose)");
+            ink.Add($"a route {OneDecimal(LongerRoute)} times as long as the reference still earns 3 stars (the ink is too loose)");
         if (!(report.InkBudgetRatio >= MinInkBudget && report.InkBudgetRatio <= MaxInkBudget))
-            report.Failures.Add($"the ink is {report.InkBudgetRatio.ToString("0.0", CultureInfo.InvariantCulture)} times what the reference uses, not {MinInkBudget.ToString("0.0", CultureInfo.InvariantCulture)} to {MaxInkBudget.ToString("0.0", CultureInfo.InvariantCulture)}");
+            ink.Add($"the ink is {OneDecimal(report.InkBudgetRatio)} times what the reference uses, not {OneDecimal(MinInkBudget)} to {OneDecimal(MaxInkBudget)}");
+        report.Failures.AddRange(ink);
+        run.Judged(report, ink.Count == 0
+            ? new CheckVerdict(GateCheck.InkBudget, CheckStatus.Passed, $"the ink is {OneDecimal(report.InkBudgetRatio)} times what the reference uses, within {OneDecimal(MinInkBudget)} to {OneDecimal(MaxInkBudget)}: a route {OneDecimal(LongerRoute)} times as long loses its third star")
+            : new CheckVerdict(GateCheck.InkBudget, CheckStatus.Failed, string.Join("; ", ink)));
     }
 
-    private void CheckHints(GateReport report)
+    private void CheckHints(GateRun run, GateReport report, IReadOnlyList<AttemptResult> hints)
     {
-        if (level.Hints.Count == 0) return;
-        var result = play(level, ReferenceStrokes.Hints(level), 1);
+        if (level.Hints.Count == 0)
+        {
+            run.Judged(report, new CheckVerdict(GateCheck.Hints, CheckStatus.NotApplicable, "the level has no hints"));
+            return;
+        }
+        var result = hints[0];
         report.HintsWin = result.Won;
-        if (!result.Won) report.Failures.Add($"the hints, traced as drawn, lose ({Describe(result)})");
+        if (result.Won)
+        {
+            run.Judged(report, new CheckVerdict(GateCheck.Hints, CheckStatus.Passed, $"the hints, traced as drawn, win with {Stars(result)}"));
+            return;
+        }
+        var failure = $"the hints, traced as drawn, lose ({Describe(result)})";
+        report.Failures.Add(failure);
+        run.Judged(report, new CheckVerdict(GateCheck.Hints, CheckStatus.Failed, failure) { Strokes = ReferenceStrokes.Hints(level) });
     }
 
-    private void CheckStrokesNeeded(GateReport report, IReadOnlyList<PlannedStroke> reference)
+    private static void CheckStrokesNeeded(GateRun run, GateReport report, IReadOnlyList<PlannedStroke> reference, IReadOnlyList<AttemptResult> withoutEach)
     {
         report.StrokeCount = reference.Count;
         report.StrokesNeeded = reference.Count;
-        if (reference.Count < 2) return;
+        if (reference.Count < 2)
+        {
+            run.Judged(report, new CheckVerdict(GateCheck.StrokesNeeded, CheckStatus.NotApplicable, "the reference is a single stroke"));
+            return;
+        }
+        var failures = new List<string>();
+        PlannedStroke? firstUnneeded = null;
         for (var skip = 0; skip < reference.Count; skip++)
         {
-            var without = reference.Where((_, i) => i != skip).ToArray();
-            var result = play(level, without, 1);
+            var result = withoutEach[skip];
             if (!result.Won) continue;
             report.StrokesNeeded--;
-            report.Failures.Add($"reference stroke {skip + 1} is not needed: without it the level {Describe(result)}");
+            failures.Add($"reference stroke {skip + 1} is not needed: without it the level {Describe(result)}");
+            firstUnneeded ??= reference[skip];
         }
+        report.Failures.AddRange(failures);
+        run.Judged(report, firstUnneeded is null
+            ? new CheckVerdict(GateCheck.StrokesNeeded, CheckStatus.Passed, $"each of the reference's {reference.Count} strokes is needed: without any one of them the level loses")
+            : new CheckVerdict(GateCheck.StrokesNeeded, CheckStatus.Failed, FirstOf(failures, failures.Count == 2 ? "more stroke is not needed" : "more strokes are not needed")) { Strokes = new[] { firstUnneeded } });
     }
 
-    private void CheckIdeas(GateReport report, IReadOnlyList<PlannedStroke> reference)
+    private static async Task CheckIdeas(GateRun run, GateReport report, IReadOnlyList<IdeaCheck> ideas)
     {
-        var ideas = IdeaObjects().ToArray();
-        report.IdeaCount = ideas.Length;
-        if (ideas.Length == 0 && !report.Tutorial)
-            report.Failures.Add("no object is marked as the level's idea (\"idea\": true on an obstacle or a tap)");
-        foreach (var (name, without) in ideas)
+        report.IdeaCount = ideas.Count;
+        if (ideas.Count == 0)
         {
-            if (Matters(without, reference, out var how))
+            if (report.Tutorial)
+            {
+                run.Judged(report, new CheckVerdict(GateCheck.Ideas, CheckStatus.NotApplicable, "no object is marked as the level's idea, which a tutorial level may leave out"));
+                return;
+            }
+            const string none = "no object is marked as the level's idea (\"idea\": true on an obstacle or a tap)";
+            report.Failures.Add(none);
+            run.Judged(report, new CheckVerdict(GateCheck.Ideas, CheckStatus.Failed, none));
+            return;
+        }
+        var matter = new List<string>();
+        var failures = new List<string>();
+        foreach (var idea in ideas)
+        {
+            var (matters, how) = await idea.Decide();
+            if (matters)
             {
                 report.IdeasThatMatter++;
-                report.Details.Add($"idea: without {name} {how}");
+                report.Details.Add($"idea: without {idea.Name} {how}");
+                matter.Add($"without {idea.Name} {how}");
             }
-            else report.Failures.Add($"{name} is decoration: without it the reference still wins and no cheap win appears");
+            else failures.Add($"{idea.Name} is decoration: without it the reference still wins and no cheap win appears");
         }
-    }
-
-    private bool Matters(LevelFile without, IReadOnlyList<PlannedStroke> reference, out string how)
-    {
-        if (without.Taps.Where(t => t.State == TapState.Water).Sum(t => t.Count) < GlassFill.DropsToWin)
-        {
-            how = "the level has too little water to win";
-            return true;
-        }
-        var result = play(without, reference, 1);
-        if (!result.Won)
-        {
-            how = $"the reference {Describe(result)}";
-            return true;
-        }
-        foreach (var trick in GenericTricks.For(without))
-        {
-            var cheap = play(without, trick.Strokes, 1);
-            if (cheap.Won && cheap.Stars > 1)
-            {
-                how = $"{trick.Name} {Describe(cheap)}";
-                return true;
-            }
-        }
-        var randomWins = RandomStrokes.For(without).Count(t => play(without, t.Strokes, 1).Won);
-        how = $"{randomWins} of {RandomStrokes.Count} random strokes win";
-        return randomWins > RandomWinsAllowed;
+        report.Failures.AddRange(failures);
+        run.Judged(report, failures.Count == 0
+            ? new CheckVerdict(GateCheck.Ideas, CheckStatus.Passed, matter.Count == 1 ? matter[0] : $"all {matter.Count} ideas matter: {matter[0]}")
+            : new CheckVerdict(GateCheck.Ideas, CheckStatus.Failed, FirstOf(failures, failures.Count == 2 ? "more idea is decoration" : "more ideas are decoration")));
     }
 
     private IEnumerable<(string Name, LevelFile Without)> IdeaObjects()
@@ -164,58 +237,95 @@ public sealed class LevelGate
         }
     }
 
-    private void CheckGeneric(GateReport report)
+    private static void CheckGeneric(GateRun run, GateReport report, IReadOnlyList<Trick> tricks, IReadOnlyList<AttemptResult> results)
     {
-        var tricks = GenericTricks.For(level);
         report.GenericCount = tricks.Count;
         var wins = new List<string>();
-        foreach (var trick in tricks)
+        Trick? firstWin = null;
+        for (var i = 0; i < tricks.Count; i++)
         {
-            var result = play(level, trick.Strokes, 1);
+            var result = results[i];
             if (!(result.Won && result.Stars > 1)) continue;
             report.GenericWins++;
-            wins.Add($"{trick.Name} {Describe(result)}");
+            wins.Add($"{tricks[i].Name} {Describe(result)}");
+            firstWin ??= tricks[i];
         }
         Summarise(report, "generic", wins);
-        if (wins.Count > 0 && !report.Tutorial)
-            report.Failures.Add(wins.Count == 1 ? wins[0] : $"{wins[0]} (and {wins.Count - 1} more generic tricks win with over 1 star)");
+        if (firstWin is null)
+        {
+            run.Judged(report, new CheckVerdict(GateCheck.GenericTricks, CheckStatus.Passed, $"none of the {tricks.Count} generic tricks wins with over 1 star"));
+            return;
+        }
+        if (report.Tutorial)
+        {
+            run.Judged(report, new CheckVerdict(GateCheck.GenericTricks, CheckStatus.Passed, $"{wins[0]}, and {wins.Count} of {tricks.Count} generic tricks win with over 1 star, which a tutorial level may allow") { Strokes = firstWin.Strokes });
+            return;
+        }
+        var failure = wins.Count == 1 ? wins[0] : $"{wins[0]} (and {wins.Count - 1} more generic tricks win with over 1 star)";
+        report.Failures.Add(failure);
+        run.Judged(report, new CheckVerdict(GateCheck.GenericTricks, CheckStatus.Failed, failure) { Strokes = firstWin.Strokes });
     }
 
-    private void CheckRandom(GateReport report)
+    private static void CheckRandom(GateRun run, GateReport report, IReadOnlyList<Trick> tricks, IReadOnlyList<AttemptResult> results)
     {
-        var tricks = RandomStrokes.For(level);
         report.RandomCount = tricks.Count;
         var wins = new List<string>();
+        Trick? firstWin = null;
         var drops = 0;
-        foreach (var trick in tricks)
+        for (var i = 0; i < tricks.Count; i++)
         {
-            var result = play(level, trick.Strokes, 1);
+            var result = results[i];
             drops += Math.Min(result.Drops, GlassFill.DropsToWin);
             if (!result.Won) continue;
             report.RandomWins++;
-            wins.Add($"{trick.Name} ({Points(trick.Strokes[0])}) {Describe(result)}");
+            wins.Add($"{tricks[i].Name} ({Points(tricks[i].Strokes[0])}) {Describe(result)}");
+            firstWin ??= tricks[i];
         }
         report.RandomFill = tricks.Count == 0 ? 0f : (float)drops / (tricks.Count * GlassFill.DropsToWin);
         Summarise(report, "random", wins);
-        if (report.RandomWins > RandomWinsAllowed && !report.Tutorial)
-            report.Failures.Add($"{report.RandomWins} of {report.RandomCount} random strokes win (at most {RandomWinsAllowed} may)");
+        if (firstWin is null)
+        {
+            run.Judged(report, new CheckVerdict(GateCheck.RandomStrokes, CheckStatus.Passed, $"none of the {tricks.Count} random strokes wins"));
+            return;
+        }
+        var count = $"{wins.Count} of {tricks.Count} random strokes {(wins.Count == 1 ? "wins" : "win")}";
+        var tooMany = report.RandomWins > RandomWinsAllowed;
+        if (tooMany && !report.Tutorial)
+        {
+            var failure = $"{report.RandomWins} of {report.RandomCount} random strokes win (at most {RandomWinsAllowed} may)";
+            report.Failures.Add(failure);
+            run.Judged(report, new CheckVerdict(GateCheck.RandomStrokes, CheckStatus.Failed, $"{failure}; the first: {wins[0]}") { Strokes = firstWin.Strokes });
+            return;
+        }
+        var allowance = tooMany ? "which a tutorial level may allow" : $"at most {RandomWinsAllowed} may";
+        run.Judged(report, new CheckVerdict(GateCheck.RandomStrokes, CheckStatus.Passed, $"{count} ({allowance}): {wins[0]}") { Strokes = firstWin.Strokes });
     }
 
-    private void CheckFairness(GateReport report, IReadOnlyList<PlannedStroke> reference)
+    private static void CheckFairness(GateRun run, GateReport report,
+        (IReadOnlyList<PlannedStroke>[] Strokes, IReadOnlyList<AttemptResult> Results) shifted,
+        (IReadOnlyList<PlannedStroke>[] Strokes, IReadOnlyList<AttemptResult> Results) jittered)
     {
         report.FairnessTrials = FairnessTrials;
-        for (var trial = 0; trial < FairnessTrials; trial++)
-        {
-            var angle = MathF.Tau * trial / FairnessTrials;
-            var shift = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * FairnessOffset;
-            if (play(level, reference.Select(s => s.Shifted(shift)).ToArray(), trial + 1).Won) report.ShiftWins++;
-            var hand = new Random(trial + 1);
-            if (play(level, reference.Select(s => StrokeShapes.Jittered(s, hand, FairnessOffset)).ToArray(), trial + 1).Won) report.JitterWins++;
-        }
+        report.ShiftWins = shifted.Results.Count(r => r.Won);
+        report.JitterWins = jittered.Results.Count(r => r.Won);
+        var failures = new List<string>();
         if (report.ShiftWins < FairWinsNeeded)
-            report.Failures.Add($"unfair: the reference shifted by {F(FairnessOffset)} wins only {report.ShiftWins} of {FairnessTrials} times");
+            failures.Add($"unfair: the reference shifted by {F(FairnessOffset)} wins only {report.ShiftWins} of {FairnessTrials} times");
         if (report.JitterWins < FairWinsNeeded)
-            report.Failures.Add($"unfair: the reference drawn with a {F(FairnessOffset)} hand jitter wins only {report.JitterWins} of {FairnessTrials} times");
+            failures.Add($"unfair: the reference drawn with a {F(FairnessOffset)} hand jitter wins only {report.JitterWins} of {FairnessTrials} times");
+        report.Failures.AddRange(failures);
+        if (failures.Count == 0)
+        {
+            run.Judged(report, new CheckVerdict(GateCheck.Fairness, CheckStatus.Passed,
+                $"the reference wins {report.ShiftWins} of {FairnessTrials} times shifted by {F(FairnessOffset)}, and {report.JitterWins} of {FairnessTrials} times drawn with a {F(FairnessOffset)} hand jitter"));
+            return;
+        }
+        // The trial to draw on the level: the first shifted reference that loses, or else the first shaken one.
+        var byShift = report.ShiftWins < FairWinsNeeded;
+        var (strokes, results) = byShift ? shifted : jittered;
+        var trial = results.Select((r, i) => (r.Won, i)).First(t => !t.Won).i;
+        var which = byShift ? $"shifted by {At(Shift(trial).X, Shift(trial).Y)}" : $"drawn shaken in trial {trial + 1}";
+        run.Judged(report, new CheckVerdict(GateCheck.Fairness, CheckStatus.Failed, $"{string.Join("; ", failures)}; {which} it {Describe(results[trial])}") { Strokes = strokes[trial] });
     }
 
     private static void Summarise(GateReport report, string kind, List<string> wins)
@@ -223,18 +333,4 @@ public sealed class LevelGate
         foreach (var win in wins.Take(DetailsPerKind)) report.Details.Add($"{kind}: {win}");
         if (wins.Count > DetailsPerKind) report.Details.Add($"{kind}: ... and {wins.Count - DetailsPerKind} more");
     }
-
-    private static string Describe(AttemptResult result)
-    {
-        if (result.Problem is not null) return $"gives no result ({result.Problem})";
-        return result.Won
-            ? $"wins with {result.Stars} star{(result.Stars == 1 ? "" : "s")} ({StarRating.Percent(result.InkLeft)}% ink left)"
-            : $"loses ({result.Drops} drops)";
-    }
-
-    private static string Points(PlannedStroke stroke) => string.Join(" ", stroke.Points.Select(p => At(p.X, p.Y)));
-
-    private static string At(float x, float y) => $"({F(x)}, {F(y)})";
-
-    private static string F(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
 }

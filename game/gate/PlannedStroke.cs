@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 
 namespace Brimwell.Game.Gate;
 
@@ -9,6 +10,7 @@ namespace Brimwell.Game.Gate;
 public sealed record PlannedStroke(IReadOnlyList<Vector2> Points, float WaitSeconds = 0f)
 {
     /// <summary>The finger's travel along the stroke, which is what the ink bar charges for.</summary>
+    [JsonIgnore]
     public float Length
     {
         get

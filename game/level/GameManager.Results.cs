@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Brimwell.Game.Ads;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Services;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
@@ -41,6 +39,11 @@ public sealed partial class GameManager
     public Text? txt_TotalStars_LevelFailed;
     public SceneObject? Btn_SkipLevel;
 
+    /// <summary>Whom the level is played for: what its result cards offer and what a failure leaves behind.</summary>
+    public ILevelContext? context;
+
+    private ILevelContext Context => context ??= new PackLevelContext(Runtime.Of(this).Scenes, Runtime.Of(this).Scenes.ActiveScene.BuildIndex);
+
     public void UpdateTotalCoins()
     {
         var coins = UIController.TotalCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -51,7 +54,7 @@ public sealed partial class GameManager
     public void ShowLevelComplete(int star)
     {
         LevCompleteScreen?.SetActive(true);
-        btn_FreeGifts?.SetActive(UIController.isvideoAdAvailable());
+        btn_FreeGifts?.SetActive(Context.IsPackLevel && UIController.isvideoAdAvailable());
         StartRoutine(ShowStarAnim(star));
         SoundController.Instance?.Play_LevelComplete();
     }
@@ -84,7 +87,13 @@ public sealed partial class GameManager
         yield return Wait.ForSeconds(0.1f);
 
         var missing = PackRule.StarsMissingForNext(lastplayedlevel, UIController.TotalCollectedStars);
-        if (IsLastLevel())
+        if (!Context.IsPackLevel)
+        {
+            // No pack to open and no next level: the card leads back to where the level was played from.
+            SetText(txt_levelCompleteMessage, "");
+            ShowNextButton(Context.OnwardLabel);
+        }
+        else if (IsLastLevel())
         {
             // No pack follows the last level, so the pack rule has nothing to ask for: the card closes the game.
             SetText(txt_levelCompleteMessage, EndingMessage(UIController.TotalCollectedStars, UIController.TotalLevelsStars));
@@ -136,19 +145,19 @@ public sealed partial class GameManager
     public void ShowLevelFailed(string msg)
     {
         SoundController.Instance?.Play_LevelFailed();
-        UIController.AdCounter++;
-        if (UIController.AdCounter % 2 == 0 && MediationAdManager.isInterstitialLoaded)
-            AnalyticsEvents.Log("advertising", "is_interstitial", "levelfailed");
+        Context.RecordFailure();
         UIController.Instance?.SynkLevelPackProperty();
         SetText(txt_TotalStars_LevelFailed, StarTotalsText());
 
-        var scene = Runtime.Of(this).Scenes.ActiveScene;
-        AnalyticsEvents.Log("levels", "levelfailed", scene.Name);
         LevelFailed?.SetActive(true);
         SetText(txt_LevelFailedMessage, msg);
 
         if (Btn_SkipLevel is null) return;
-        var n = scene.BuildIndex;
+        if (Context is not PackLevelContext { Number: var n })
+        {
+            Btn_SkipLevel.SetActive(false);
+            return;
+        }
         var show = PackRule.IsNextOpen(n, UIController.TotalCollectedStars);
         if (SavedProgress.GetInt(ProgressKeys.LevelCleared(n), 0) == 1) show = false;
         if (!UIController.isvideoAdAvailable()) show = false;

@@ -1,8 +1,4 @@
 using System.Numerics;
-using Brimwell.Game.Ads;
-using Brimwell.Game.Menus;
-using Brimwell.Game.Progress;
-using Brimwell.Game.Services;
 using Brimwell.Platform.Animation;
 using Brimwell.Platform.Audio;
 using Brimwell.Platform.Core;
@@ -36,6 +32,9 @@ public sealed class GlassFill : Behaviour, ITriggerListener
     public bool isStopcheckState;
     public static bool isOtherObjectsInAquariam;
     public bool isLevelcompleteonScreen;
+
+    /// <summary>Whom the level is played for, which keeps (or does not keep) the win.</summary>
+    public ILevelContext? context;
 
     protected override void Start()
     {
@@ -104,13 +103,7 @@ public sealed class GlassFill : Behaviour, ITriggerListener
 
     public void ShowLevelComplete()
     {
-        UIController.AdCounter++;
-        if (MediationAdManager.isInterstitialLoaded)
-            AnalyticsEvents.Log("advertising", "is_interstitial", "levelcomplete");
-
-        var scene = Runtime.Of(this).Scenes.ActiveScene;
-        LevelProgress.RecordCleared(scene.BuildIndex, scene.Name, Star, keepHigherStars: true, logAnalytics: true);
-
+        (context ?? new PackLevelContext(Runtime.Of(this).Scenes, Runtime.Of(this).Scenes.ActiveScene.BuildIndex)).RecordWin(Star);
         gm?.ShowLevelComplete(Star);
         isLevelcompleteonScreen = true;
     }

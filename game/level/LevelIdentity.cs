@@ -7,4 +7,7 @@ public sealed class LevelIdentity : Behaviour
 {
     public int Number;
     public string Fingerprint = "";
+
+    /// <summary>Whether its finished attempts go to the replays, which know levels by their number only.</summary>
+    public bool KeepsReplays = true;
 }

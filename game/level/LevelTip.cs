@@ -1,6 +1,6 @@
 using System.Numerics;
-using Brimwell.Game.Progress;
 using Brimwell.Platform.Core;
+using Brimwell.Platform.Hosting;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Level;
@@ -20,6 +20,9 @@ public sealed class LevelTip : Behaviour
     public Text? label;
     public int level;
 
+    /// <summary>Whom the level is played for, which knows whether it was won before; without one, pack level <see cref="level"/>.</summary>
+    public ILevelContext? context;
+
     /// <summary>The pencil that traces the path; none on most levels.</summary>
     public SceneObject? ghost;
     public Vector2[] path = Array.Empty<Vector2>();
@@ -32,7 +35,7 @@ public sealed class LevelTip : Behaviour
 
     protected override void Start()
     {
-        if (SavedProgress.GetInt(ProgressKeys.LevelCleared(level), 0) == 1 || label is null || label.Content.Length == 0) Dismiss();
+        if ((context ?? new PackLevelContext(Runtime.Of(this).Scenes, level)).WasCleared || label is null || label.Content.Length == 0) Dismiss();
     }
 
     protected override void Update()

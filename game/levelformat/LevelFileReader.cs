@@ -92,7 +92,7 @@ public static class LevelFileReader
     }
 
     /// <summary>A default record's members; required ones are dropped, as a file must give them itself.</summary>
-    private static JsonObject Defaults<T>(T record)
+    internal static JsonObject Defaults<T>(T record)
     {
         var info = (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
         var json = JsonSerializer.SerializeToNode(record, info)!.AsObject();

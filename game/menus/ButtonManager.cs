@@ -11,6 +11,9 @@ public sealed class ButtonManager : Behaviour
 {
     public const int HintPrice = 100;
 
+    /// <summary>Whom the level is played for; the buttons of a level not of the packs lead out of it instead.</summary>
+    public ILevelContext? context;
+
     private SceneManager Scenes => Runtime.Of(this).Scenes;
 
     public void Reload()
@@ -22,6 +25,11 @@ public sealed class ButtonManager : Behaviour
     public void NextLevel()
     {
         Click();
+        if (context is { IsPackLevel: false })
+        {
+            context.Leave();
+            return;
+        }
         var next = Scenes.ActiveScene.BuildIndex + 1;
         if (IsLevel(Scenes, next))
         {
@@ -36,8 +44,15 @@ public sealed class ButtonManager : Behaviour
     public void Home()
     {
         Click();
+        if (context is not null) context.Leave();
+        else GoHome(Scenes);
+    }
+
+    /// <summary>The menu's main screen, from wherever the game is.</summary>
+    internal static void GoHome(SceneManager scenes)
+    {
         UIController.Instance?.ChangeScreen(GameScreens.MAINSCREEN, true);
-        Scenes.Load(SceneNames.MainScene);
+        scenes.Load(SceneNames.MainScene);
     }
 
     public void Btn_Level()
@@ -55,12 +70,23 @@ public sealed class ButtonManager : Behaviour
     public void Hint()
     {
         Click();
+        // Hints cost coins only where coins belong: a level of the packs.
+        if (context is { IsPackLevel: false })
+        {
+            ShowHints();
+            return;
+        }
         if (UIController.TotalCoins < HintPrice)
         {
             UIController.Instance?.ChangeScreen(GameScreens.SHOPSCREEN, true);
             return;
         }
         UIController.TotalCoins -= HintPrice;
+        ShowHints();
+    }
+
+    private static void ShowHints()
+    {
         foreach (var hint in GameManager.Instance?.Hint ?? Array.Empty<SceneObject>()) hint.SetActive(true);
     }
 

@@ -23,12 +23,20 @@ public sealed class LevelShortcutKeys : Behaviour
     public Button? nextLevel;
     public Button? tryAgain;
 
+    /// <summary>Whom the level is played for: for some the back key leaves the level, and only pack levels have replays to watch.</summary>
+    public ILevelContext? context;
+
     protected override void Update()
     {
         var runtime = Runtime.Of(this);
         var input = runtime.Input;
+        if (input.BackPressed && context is { BackKeyLeaves: true } && !runtime.Scenes.IsLoadPending)
+        {
+            context.Leave();
+            return;
+        }
         var confirm = input.KeyPressed(ConfirmKey) && !runtime.EventSystem.FocusPressedThisFrame;
-        var watch = input.KeyPressed(WatchKey);
+        var watch = input.KeyPressed(WatchKey) && context is not { KeepsReplays: false };
         // Most frames no key is down: nothing below, the search for a video above all, is done then.
         if (!confirm && !watch && !input.KeyPressed(RestartKey)) return;
         if (game is null || buttons is null || UIController.CurrentScreen != GameScreens.PLAYSCREEN) return;

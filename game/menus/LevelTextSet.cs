@@ -4,11 +4,13 @@ using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Menus;
 
-/// <summary>Titles a level's label with the level's number, taken from the scene's name.</summary>
+/// <summary>Titles a level's label with its heading, or with the level's number taken from the scene's name.</summary>
 public sealed class LevelTextSet : Behaviour
 {
+    public string? heading;
+
     protected override void Start()
     {
-        if (GetComponent<Text>() is { } label) label.Content = "LEVEL " + Runtime.Of(this).Scenes.ActiveScene.Name;
+        if (GetComponent<Text>() is { } label) label.Content = heading ?? "LEVEL " + Runtime.Of(this).Scenes.ActiveScene.Name;
     }
 }

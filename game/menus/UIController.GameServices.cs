@@ -1,5 +1,4 @@
 using Brimwell.Game.Ads;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.GameServices;
 

@@ -23,6 +23,12 @@ public static class ProgressKeys
 
     public static string Stars(int level) => Stars(level.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>1 once the player's own level of this name is won; apart from the packs' keys, which are numbers.</summary>
+    public static string PlayerLevelCleared(string name) => "MyLevelCleared_" + name;
+
+    /// <summary>The best stars of the player's own level of this name.</summary>
+    public static string PlayerLevelStars(string name) => "MyLevelStar_" + name;
+
     public static string PencilOwned(int skin) => "Pensils_" + skin.ToString(CultureInfo.InvariantCulture);
 
     public static string FishOwned(int skin) => "Fish_" + skin.ToString(CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brimwell.Platform.Storage;
 
 namespace Brimwell.Game.Replays;
 
@@ -7,23 +8,5 @@ public static class ReplayFileWriter
 {
     public static byte[] ToBytes(ReplayFile replay) => JsonSerializer.SerializeToUtf8Bytes(replay, ReplayJson.Default.ReplayFile);
 
-    public static void Write(string path, ReplayFile replay)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".part");
-        try
-        {
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-            {
-                file.Write(ToBytes(replay));
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temporary)) File.Delete(temporary);
-        }
-    }
+    public static void Write(string path, ReplayFile replay) => AtomicFile.Write(path, ToBytes(replay));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimwell.Platform.Input;
+using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Replays;
 
@@ -42,14 +43,20 @@ public sealed class ReplayInput : IInputSource
         }
         frameKeys.Clear();
         var back = false;
+        var modifiers = KeyModifiers.None;
         var keys = replay.Keys;
         while (keyIndex < keys.Count && keys[keyIndex].Frame <= Frame)
         {
             var key = keys[keyIndex++];
             if (key.Frame < Frame) continue;
             if (key.Key == ReplayKeys.Back) back = true;
+            else if (key.Key == ReplayKeys.ShiftTab)
+            {
+                frameKeys.Add(FocusKeys.Next);
+                modifiers |= KeyModifiers.Shift;
+            }
             else frameKeys.Add(key.Key);
         }
-        return new InputFrame(down, position, back, frameKeys.Count == 0 ? NoKeys : frameKeys);
+        return new InputFrame(down, position, back, frameKeys.Count == 0 ? NoKeys : frameKeys, "", modifiers);
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brimwell.Game.Level;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 

@@ -2,7 +2,7 @@ using Brimwell.Game.Level;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
-using Brimwell.Platform.Physics;
+using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Replays;
 
@@ -102,7 +102,8 @@ public sealed class ReplayRecorder : IInputSource
         if (input.BackPressed) keys.Add((frame, ReplayKeys.Back));
         if (input.KeysPressed.Count > 0)
             foreach (var key in input.KeysPressed)
-                if (ReplayKeys.IsKnown(key)) keys.Add((frame, key));
+                if (key == FocusKeys.Next && (input.Modifiers & KeyModifiers.Shift) != 0) keys.Add((frame, ReplayKeys.ShiftTab));
+                else if (ReplayKeys.IsKnown(key)) keys.Add((frame, key));
         frame++;
     }
 
@@ -131,6 +132,6 @@ public sealed class ReplayRecorder : IInputSource
             Outcome = ReplayOutcomes.Now(runtime, frameBegun),
         };
         LastFinished = replay;
-        library?.Keep(replay);
+        if (identity.KeepsReplays) library?.Keep(replay);
     }
 }

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.Audio;

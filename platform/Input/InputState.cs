@@ -23,7 +23,13 @@ public sealed class InputState
     /// <summary>Characters typed this frame, for the focused input field.</summary>
     public string TypedText { get; private set; } = "";
 
+    /// <summary>The modifier keys held this frame.</summary>
+    public KeyModifiers Modifiers { get; private set; }
+
     public bool KeyPressed(string name) => keysPressed.Contains(name);
+
+    /// <summary>The key went down this frame with exactly these modifiers held: Ctrl+Z is neither Z nor Ctrl+Shift+Z.</summary>
+    public bool KeyPressed(string name, KeyModifiers modifiers) => Modifiers == modifiers && keysPressed.Contains(name);
 
     public void Apply(InputFrame frame)
     {
@@ -36,6 +42,7 @@ public sealed class InputState
         PointerReleased = !frame.PointerDown && wasDown;
         BackPressed = frame.BackPressed;
         TypedText = frame.TypedText ?? "";
+        Modifiers = frame.Modifiers;
         keysPressed.Clear();
         if (frame.KeysPressed.Count > 0) keysPressed.UnionWith(frame.KeysPressed);
     }

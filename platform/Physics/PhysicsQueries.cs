@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.Physics;

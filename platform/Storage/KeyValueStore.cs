@@ -42,6 +42,9 @@ public sealed class KeyValueStore : IDisposable
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Every value kept, by key, as the store reads them now.</summary>
+    public IReadOnlyDictionary<string, int> Values => values;
+
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var value) ? value : defaultValue;
 
     public void SetInt(string key, int value)

@@ -1,4 +1,3 @@
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 
 namespace Brimwell.Platform.Storage;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Input;
 
@@ -48,6 +47,12 @@ public sealed class EventSystem
     /// <summary>The selection while the keys are moving it: the control to ring, so the player sees where Enter goes.</summary>
     public Selectable? FocusedControl => focus.Visible && CurrentSelection is { } control && control.IsInteractable() ? control : null;
 
+    /// <summary>
+    /// Whether Tab, the arrows and Enter work the controls. A scene that gives those keys a meaning of its own
+    /// switches it off, and the focus is hidden meanwhile.
+    /// </summary>
+    public bool KeysMoveFocus { get; set; } = true;
+
     /// <summary>Enter pressed the focused control in this frame; a shortcut on Enter leaves that press alone.</summary>
     public bool FocusPressedThisFrame => focus.PressedThisFrame;
 
@@ -90,7 +95,8 @@ public sealed class EventSystem
         if (input.PointerPressed) Press(point);
         else if (input.PointerHeld && pressed is not null && pressed.IsInteractable()) pressed.OnPointerDrag(point);
         if (input.PointerReleased) Release(point);
-        focus.Process(input);
+        if (KeysMoveFocus) focus.Process(input);
+        else focus.Hide();
         if (CurrentSelection is { } selected && selected.IsInteractable()) selected.OnKeyboard(input);
     }
 

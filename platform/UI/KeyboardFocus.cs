@@ -14,7 +14,10 @@ internal sealed class KeyboardFocus
 {
     private const int RememberedControls = 8;
 
-    private static readonly string[] Steps = { FocusKeys.Previous, FocusKeys.Next, FocusKeys.Up, FocusKeys.Down, FocusKeys.Left, FocusKeys.Right };
+    // What Tab with Shift held does; no key of its own.
+    private const string Previous = "previous";
+
+    private static readonly string[] Arrows = { FocusKeys.Up, FocusKeys.Down, FocusKeys.Left, FocusKeys.Right };
 
     private readonly EventSystem events;
     private readonly List<Selectable> reachable = new();
@@ -55,7 +58,8 @@ internal sealed class KeyboardFocus
 
     private static string? StepOf(InputState input)
     {
-        foreach (var key in Steps)
+        if (input.KeyPressed(FocusKeys.Next)) return (input.Modifiers & KeyModifiers.Shift) != 0 ? Previous : FocusKeys.Next;
+        foreach (var key in Arrows)
             if (input.KeyPressed(key)) return key;
         return null;
     }
@@ -93,12 +97,12 @@ internal sealed class KeyboardFocus
     {
         if (reachable.Count == 0) return null;
         var order = ReadingOrder();
-        return step == FocusKeys.Previous ? order[^1] : order[0];
+        return step == Previous ? order[^1] : order[0];
     }
 
     private Selectable? Next(Selectable from, string step)
     {
-        if (step is FocusKeys.Next or FocusKeys.Previous)
+        if (step is FocusKeys.Next or Previous)
         {
             var order = ReadingOrder();
             var at = order.IndexOf(from);

@@ -74,4 +74,26 @@ public sealed class CommandLineExitTests : IDisposable
         Assert.Contains("Could not save the screenshot", output);
         Assert.DoesNotContain("Unhandled exception", output);
     }
+
+    public static TheoryData<string, string> UnreadableLevels => new()
+    {
+        { "999", "There is no level 999 to copy: 999.json: (file): cannot be read" },
+        { "broken.json", "broken.json: taps[0].state: must be one of \"water\", \"gas\", \"lava\" (got \"honey\")" },
+        { "missing.json", "missing.json: (file): cannot be read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableLevels))]
+    public void The_editor_asked_for_a_level_it_cannot_read_says_why_in_one_line_and_opens_no_window(string level, string said)
+    {
+        File.WriteAllText(folder.File("broken.json"), """{ "taps": [ { "x": 0, "y": 3, "state": "honey" } ], "glass": { "x": 0, "y": -3 }, "solution": [] }""");
+        var argument = level.EndsWith(".json", StringComparison.Ordinal) ? folder.File(level) : level;
+
+        var (code, output) = DesktopProgram.Run("edit", argument, "--data-dir", folder.File("data"), "--screenshot", folder.File("shot.png"), "--frames", "1");
+
+        Assert.Equal(ExitCodes.LevelUnreadable, code);
+        Assert.StartsWith(said, output.Trim(), StringComparison.Ordinal);
+        Assert.Single(output.Trim().Split('\n'));
+        Assert.False(File.Exists(folder.File("shot.png")));
+    }
 }

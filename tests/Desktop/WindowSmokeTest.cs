@@ -22,6 +22,20 @@ public sealed class WindowSmokeTest : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "brimwell.log")), "the log was not written to the data folder given");
     }
 
+    [DisplayFact]
+    public void The_editor_opens_in_the_window_with_a_copy_of_a_level_selected_and_saves_a_screenshot()
+    {
+        var screenshot = Path.Combine(folder, "editor.png");
+
+        var (exitCode, output) = DesktopProgram.Run("edit", "13", "--select", "obstacle:1", "--screenshot", screenshot, "--frames", "10", "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        var picture = PngPicture.Read(screenshot);
+        Assert.Equal((720, 1280), (picture.Width, picture.Height));
+        AssertShowsSomething(picture);
+        Assert.Contains("Saved a screenshot", output);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);

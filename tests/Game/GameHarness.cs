@@ -70,6 +70,31 @@ public sealed class GameHarness : IDisposable
         if (!GameBoot.EnterLevel(Runtime, level, Frame)) throw new InvalidOperationException($"Level {level} could not be entered");
     }
 
+    /// <summary>Opens the editor on what is asked for (a new sheet unless told), by the menu's road, and hands back its session.</summary>
+    public Brimwell.Game.Editor.EditorSession EnterEditor(Brimwell.Game.Editor.EditorOpening? opening = null)
+    {
+        if (!GameBoot.EnterEditor(Runtime, opening ?? Brimwell.Game.Editor.EditorOpening.NewSheet, Frame)) throw new InvalidOperationException("The editor could not be entered");
+        return Runtime.Services.Get<Brimwell.Game.Editor.EditorSession>();
+    }
+
+    /// <summary>A key pressed for one frame, with the modifiers held for it.</summary>
+    public void Key(string name, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        Input.PressKey(name, modifiers);
+        Frames(1);
+    }
+
+    /// <summary>Clicks a text field, empties it, types the text and presses Enter, as a player would.</summary>
+    public void TypeInto(string fieldName, string text)
+    {
+        Click(fieldName);
+        var field = FindControl(fieldName)!.GetComponent<InputField>()!;
+        for (var i = field.Text.Length; i > 0; i--) Key("Backspace");
+        Input.Type(text);
+        Frames(1);
+        Key("Enter");
+    }
+
     public void OpenMenu()
     {
         Runtime.Scenes.LoadNow(SceneNames.MainScene);

@@ -1,7 +1,6 @@
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Services;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Xunit;
 

@@ -9,7 +9,7 @@ namespace Brimwell.Tests.Game.Gate;
 public sealed class AttemptPlayerTests
 {
     // The tap pours onto a ledge's end; a ramp from the ledge to the glass's rim carries the water in.
-    private static readonly LevelFile Ramp = new()
+    internal static readonly LevelFile Ramp = new()
     {
         Title = "Ramp",
         Ink = 25f,

@@ -12,7 +12,7 @@ namespace Brimwell.Tests.Game.Gate;
 /// </summary>
 public sealed class LevelGateTests
 {
-    private static readonly Vector2[][] Reference =
+    internal static readonly Vector2[][] Reference =
     {
         new[] { new Vector2(-2f, 1f), new Vector2(0f, 0f) },
         new[] { new Vector2(0.5f, -1f), new Vector2(1.5f, -1.5f) },
@@ -52,7 +52,7 @@ public sealed class LevelGateTests
         private static AttemptResult Lost() => new(false, 0, 12, 0.8f, float.NaN);
     }
 
-    private static LevelFile Level(float inkRatio = 5f, bool ideaMarked = true, bool hintsAsSolution = true) => new()
+    internal static LevelFile Level(float inkRatio = 5f, bool ideaMarked = true, bool hintsAsSolution = true) => new()
     {
         Title = "Model",
         Ink = ReferenceLength * inkRatio,
@@ -63,7 +63,7 @@ public sealed class LevelGateTests
         Solution = Reference,
     };
 
-    private static bool UnderTheTap(LevelFile level, PlannedStroke stroke) =>
+    internal static bool UnderTheTap(LevelFile level, PlannedStroke stroke) =>
         Vector2.Distance(stroke.Points[0], GenericTricks.UnderTap(level.Taps[0], 0.3f)) < 0.01f;
 
     private static GateReport Gate(Model model, LevelFile level, int number = 5) =>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brimwell.Game.Level;
 using Brimwell.Game.Progress;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.UI;
 using Xunit;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brimwell.Game.Level;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Physics;
 using Xunit;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Brimwell.Game;
 using Brimwell.Game.Art;
 using Brimwell.Game.Level;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Physics;
 using Brimwell.Platform.Rendering;

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Level;
-using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
 using Brimwell.Game.Replays;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Animation;
-using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;
 using Xunit;
 using static Brimwell.Game.Menus.GameScreens;

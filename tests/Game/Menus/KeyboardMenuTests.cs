@@ -76,6 +76,19 @@ public sealed class KeyboardMenuTests : IDisposable
     }
 
     [Fact]
+    public void In_the_editor_Tab_is_the_editor_s_own_and_rings_no_button()
+    {
+        Assert.True(Brimwell.Game.Boot.GameBoot.EnterEditor(game.Harness.Runtime, Brimwell.Game.Editor.EditorOpening.NewSheet));
+        Key(FocusKeys.Next);
+        Key(FocusKeys.Down);
+        Assert.Null(Focused);
+
+        game.Harness.EnterLevel(1);
+        Key(FocusKeys.Next);
+        Assert.NotNull(Focused);
+    }
+
+    [Fact]
     public void On_a_result_card_Enter_presses_the_focused_button_and_R_still_starts_the_level_again()
     {
         game.FailLevel(1);

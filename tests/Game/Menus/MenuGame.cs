@@ -4,7 +4,6 @@ using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.UI;
-using Xunit;
 
 namespace Brimwell.Tests.Game.Menus;
 

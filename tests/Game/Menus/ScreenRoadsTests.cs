@@ -1,6 +1,5 @@
 using Brimwell.Game;
 using Brimwell.Game.Menus;
-using Brimwell.Platform.Core;
 using Xunit;
 using static Brimwell.Game.Menus.GameScreens;
 

@@ -2,7 +2,6 @@ using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Audio;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Shared;
 using Brimwell.Platform.Services.Sharing;

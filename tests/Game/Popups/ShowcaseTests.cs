@@ -3,7 +3,6 @@ using System.Numerics;
 using Brimwell.Game.DevTools;
 using Brimwell.Game.Effects;
 using Brimwell.Game.Level;
-using Brimwell.Game.Popups;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Rendering;
 using Brimwell.Platform.UI;

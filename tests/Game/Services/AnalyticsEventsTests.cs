@@ -1,7 +1,6 @@
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.Ads;
 using Brimwell.Platform.Services.Analytics;

@@ -2,7 +2,6 @@ using Brimwell.Game.Ads;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
 using Brimwell.Platform.Services.GameServices;
 using Brimwell.Platform.Services.Shared;

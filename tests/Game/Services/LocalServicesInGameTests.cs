@@ -2,7 +2,6 @@ using Brimwell.Game.Ads;
 using Brimwell.Game.Level;
 using Brimwell.Game.Menus;
 using Brimwell.Game.Progress;
-using Brimwell.Game.Services;
 using Brimwell.Platform.Services.Ads;
 using Brimwell.Platform.Services.Analytics;
 using Brimwell.Platform.Services.GameServices;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimwell.Platform.Input;
 using Brimwell.Platform.UI;
 using Xunit;
 
@@ -22,9 +23,11 @@ public sealed class KeyboardFocusTests
         return (rt, buttons, clicks);
     }
 
+    /// <summary>A key name, or "Shift+" and one for the key pressed with Shift held.</summary>
     private static void Key(TestRuntime rt, string key)
     {
-        rt.Input.PressKey(key);
+        if (key.StartsWith("Shift+", StringComparison.Ordinal)) rt.Input.PressKey(key["Shift+".Length..], KeyModifiers.Shift);
+        else rt.Input.PressKey(key);
         rt.Frames(1);
     }
 

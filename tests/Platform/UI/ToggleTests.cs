@@ -1,4 +1,3 @@
-using Brimwell.Platform.Core;
 using Brimwell.Platform.UI;
 using Xunit;
 

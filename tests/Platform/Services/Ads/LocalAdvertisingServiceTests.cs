@@ -1,4 +1,3 @@
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Services.Ads;
 using Brimwell.Platform.Services.Shared;
 using Xunit;

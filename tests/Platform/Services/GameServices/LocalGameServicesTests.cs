@@ -1,4 +1,3 @@
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Services.GameServices;
 using Brimwell.Platform.Services.Shared;
 using Brimwell.Platform.UI;

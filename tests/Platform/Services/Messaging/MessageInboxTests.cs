@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.Services.Messaging;
 using Brimwell.Platform.Services.Shared;
 using Brimwell.Tests.Platform.Storage;

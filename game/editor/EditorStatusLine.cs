@@ -1,0 +1,55 @@
+using Brimwell.Game.Art;
+using Brimwell.Platform.Core;
+using Brimwell.Platform.UI;
+
+namespace Brimwell.Game.Editor;
+
+/// <summary>
+/// The line under the toolbar: the level's name, marked while it has unsaved changes, and a message: the last
+/// notice, else what the level format would refuse in the level, else that it can be saved.
+/// </summary>
+public sealed class EditorStatusLine : Behaviour
+{
+    public const string Unsaved = " •";
+    public const string NewLevel = "New level";
+
+    public EditorSession? session;
+    public Text? name;
+    public Text? message;
+
+    private LevelFormat.LevelFile? noticedOn;
+    private string shownNotice = "";
+
+    protected override void LateUpdate()
+    {
+        if (session is null || name is null || message is null) return;
+        var document = session.Document;
+        name.Content = (document.Name ?? NewLevel) + (document.IsDirty ? Unsaved : "");
+        // A notice stands until the level changes again, or another notice replaces it.
+        if (session.Notice != shownNotice)
+        {
+            shownNotice = session.Notice;
+            noticedOn = document.Level;
+        }
+        else if (!ReferenceEquals(noticedOn, document.Level) && !document.InGesture)
+        {
+            session.Notice = shownNotice = "";
+        }
+        var problem = EditorProblems.Of(document.Level);
+        if (shownNotice.Length > 0)
+        {
+            message.Content = shownNotice;
+            message.Color = Palette.Text;
+        }
+        else if (problem is not null)
+        {
+            message.Content = "Can't save: " + problem;
+            message.Color = Palette.Hot;
+        }
+        else
+        {
+            message.Content = document.IsDirty ? "Ready to save (Ctrl+S)" : "Saved";
+            message.Color = Palette.Button;
+        }
+    }
+}
