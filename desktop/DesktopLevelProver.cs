@@ -34,7 +34,7 @@ internal sealed class DesktopLevelProver : ILevelProver
         {
             folder = Directory.CreateTempSubdirectory("brimwell-proof-");
             var file = Path.Combine(folder.FullName, "level.json");
-            File.WriteAllText(file, LevelFileText.Of(job.Level));
+            File.WriteAllText(file, LevelFileWriter.ToText(job.Level));
             using var proof = Process.Start(StartInfo(file)) ?? throw new InvalidOperationException("the process did not start");
             // Its workers are started after this and take the same lower priority.
             TryLowerPriority(proof);

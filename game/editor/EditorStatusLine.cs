@@ -19,6 +19,8 @@ public sealed class EditorStatusLine : Behaviour
 
     private LevelFormat.LevelFile? noticedOn;
     private string shownNotice = "";
+    private LevelFormat.LevelFile? checkedLevel;
+    private string? problem;
 
     protected override void LateUpdate()
     {
@@ -35,7 +37,12 @@ public sealed class EditorStatusLine : Behaviour
         {
             session.Notice = shownNotice = "";
         }
-        var problem = EditorProblems.Of(document.Level);
+        // The format's checks throw on a level they refuse, so they run once per level, not once per frame.
+        if (!ReferenceEquals(checkedLevel, document.Level))
+        {
+            checkedLevel = document.Level;
+            problem = EditorProblems.Of(document.Level);
+        }
         if (shownNotice.Length > 0)
         {
             message.Content = shownNotice;

@@ -20,8 +20,11 @@ public sealed class EditorView : Behaviour
     public IReadOnlyList<IReadOnlyList<Vector2>> highlighted = [];
 
     private LevelFormat.LevelFile? pictureShown;
-    private object? strokesShown;
-    private object? marksShown;
+    private StrokesShown? strokesShown;
+    private (LevelFormat.LevelFile Level, EditorItem? Selection)? marksShown;
+
+    /// <summary>What the strokes layer was drawn from; the chosen strokes as a mask, so no frame builds a list to compare.</summary>
+    private readonly record struct StrokesShown(LevelFormat.LevelFile Level, Level.TestPlayAttempt? Attempt, bool ShowsStrokes, int ChosenCount, ulong ChosenMask, IReadOnlyList<IReadOnlyList<Vector2>> Highlighted);
 
     protected override void LateUpdate()
     {
@@ -35,20 +38,28 @@ public sealed class EditorView : Behaviour
             SheetDrawing.Clear(picture);
             LevelPicture.Draw(picture, document.Level);
         }
-        var strokesNow = (document.Level, session.Attempt, session.ShowsStrokes, string.Join(",", session.ChosenStrokes), highlighted);
-        if (strokes is not null && !Equals(strokesNow, strokesShown))
+        var strokesNow = new StrokesShown(document.Level, session.Attempt, session.ShowsStrokes, session.ChosenStrokes.Count, ChosenMask(), highlighted);
+        if (strokes is not null && strokesNow != strokesShown)
         {
             strokesShown = strokesNow;
             DrawStrokes(strokes);
         }
         var marksNow = (document.Level, session.ValidSelection);
-        if (marks is not null && !Equals(marksNow, marksShown))
+        if (marks is not null && marksNow != marksShown)
         {
             marksShown = marksNow;
             DrawMarks(marks);
         }
     }
 
+    private ulong ChosenMask()
+    {
+        var mask = 0UL;
+        if (session!.Attempt is { } attempt)
+            for (var i = 0; i < attempt.Strokes.Count; i++)
+                if (session.ChosenStrokes.Contains(i)) mask |= 1UL << (i & 63);
+        return mask;
+    }
 
     private void DrawStrokes(SceneObject layer)
     {
