@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brimwell.Bench;
+using Brimwell.Bench.ColourBlindness;
 using Brimwell.Bench.Faults;
 using Brimwell.Bench.Garbage;
 
@@ -36,6 +37,8 @@ switch (args.FirstOrDefault()?.ToLowerInvariant())
         Console.WriteLine(report);
         return report.Failures.Count == 0 ? 0 : 1;
     }
+    case ColourBlindPictures.Command:
+        return ColourBlindPictures.Run(args.Skip(1).ToArray());
     case "garbage":
         return FrameGarbage.Run();
     case FrameGarbage.WindowCommand:
@@ -57,7 +60,7 @@ switch (args.FirstOrDefault()?.ToLowerInvariant())
 
 if (args.Length != 1 || !scenarios.TryGetValue(args[0], out var scenario))
 {
-    Console.Error.WriteLine($"usage: Brimwell.Bench <scenario>   scenarios: {string.Join(", ", scenarios.Keys)}, fuzz-levels [N], kill-store [N], inbox-burst [N], garbage");
+    Console.Error.WriteLine($"usage: Brimwell.Bench <scenario>   scenarios: {string.Join(", ", scenarios.Keys)}, fuzz-levels [N], kill-store [N], inbox-burst [N], garbage, colour-blind FILE...");
     return 2;
 }
 

@@ -136,7 +136,7 @@ internal sealed class LiquidPainter : IDisposable
         var fieldSize = (max - min) * toField;
         // Render textures are stored upside down: rows counted from the bottom, drawn with a negative height.
         var from = new Rectangle(fieldMin.X, field.Texture.Height - fieldMin.Y - fieldSize.Y, fieldSize.X, -fieldSize.Y);
-        shader!.SetLook(look, field.Texture.Width, field.Texture.Height);
+        shader!.SetLook(look, field.Texture.Width, field.Texture.Height, toField.X);
         Raylib.BeginShaderMode(shader.Shader);
         Raylib.DrawTexturePro(field.Texture, from, new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();

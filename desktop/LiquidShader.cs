@@ -6,7 +6,9 @@ namespace Brimwell.Desktop;
 
 /// <summary>
 /// Turns a field of added-up drop blobs into liquid: transparent below the look's threshold, the body colour
-/// deep inside, the edge colour at the surface, with light on the surfaces that face up.
+/// deep inside, the edge colour at the surface, with light on the surfaces that face up. A crust is laid over
+/// the inside as plates with the body glowing in the cracks between them and a spark on some plates, so lava
+/// reads as lava by its pattern as well as by its colour.
 /// </summary>
 internal sealed class LiquidShader : IDisposable
 {
@@ -22,7 +24,38 @@ internal sealed class LiquidShader : IDisposable
         uniform vec4 edge;
         uniform vec4 shape;
         uniform vec2 texel;
+        uniform vec4 pattern;
+        uniform vec4 plate;
+        uniform vec4 spark;
         out vec4 finalColor;
+        vec2 hash2(vec2 p)
+        {
+            p = vec2(dot(p, vec2(127.1, 311.7)), dot(p, vec2(269.5, 183.3)));
+            return fract(sin(p) * 43758.5453);
+        }
+        // The nearest and second nearest of scattered points: x their distances' difference (nought on a crack),
+        // y the distance to the nearest, z a random number of its own.
+        vec3 cells(vec2 x)
+        {
+            vec2 n = floor(x);
+            vec2 f = fract(x);
+            float d1 = 8.0;
+            float d2 = 8.0;
+            float id = 0.0;
+            for (int j = -1; j <= 1; j++)
+            {
+                for (int i = -1; i <= 1; i++)
+                {
+                    vec2 g = vec2(float(i), float(j));
+                    vec2 o = hash2(n + g);
+                    vec2 r = g + o - f;
+                    float d = dot(r, r);
+                    if (d < d1) { d2 = d1; d1 = d; id = o.y; }
+                    else if (d < d2) { d2 = d; }
+                }
+            }
+            return vec3(sqrt(d2) - sqrt(d1), sqrt(d1), id);
+        }
         void main()
         {
             float f = texture(texture0, fragTexCoord).a;
@@ -35,6 +68,14 @@ internal sealed class LiquidShader : IDisposable
             float above = texture(texture0, fragTexCoord + vec2(0.0, texel.y * 3.0)).a;
             float facing = clamp((f - above) * 5.0, 0.0, 1.0);
             colour.rgb = mix(colour.rgb, vec3(1.0), facing * shape.w * (1.0 - depth));
+            if (pattern.x > 0.5)
+            {
+                vec3 c = cells(fragTexCoord / texel / max(pattern.y, 1.0));
+                float crack = 1.0 - smoothstep(0.05, 0.14, c.x);
+                colour.rgb = mix(plate.rgb, colour.rgb, crack);
+                float lit = step(0.82, c.z) * (1.0 - smoothstep(0.08, 0.16, c.y));
+                colour.rgb = mix(colour.rgb, spark.rgb, lit);
+            }
             finalColor = vec4(colour.rgb, colour.a * inside);
         }
         """;
@@ -43,6 +84,9 @@ internal sealed class LiquidShader : IDisposable
     private readonly int edgeLocation;
     private readonly int shapeLocation;
     private readonly int texelLocation;
+    private readonly int patternLocation;
+    private readonly int plateLocation;
+    private readonly int sparkLocation;
 
     private LiquidShader(Shader shader)
     {
@@ -51,6 +95,9 @@ internal sealed class LiquidShader : IDisposable
         edgeLocation = Raylib.GetShaderLocation(shader, "edge");
         shapeLocation = Raylib.GetShaderLocation(shader, "shape");
         texelLocation = Raylib.GetShaderLocation(shader, "texel");
+        patternLocation = Raylib.GetShaderLocation(shader, "pattern");
+        plateLocation = Raylib.GetShaderLocation(shader, "plate");
+        sparkLocation = Raylib.GetShaderLocation(shader, "spark");
     }
 
     public Shader Shader { get; }
@@ -77,13 +124,21 @@ internal sealed class LiquidShader : IDisposable
         return new LiquidShader(Raylib.LoadShaderFromMemory(null!, source));
     }
 
-    public void SetLook(Brimwell.Platform.Rendering.LiquidLook look, int fieldWidth, int fieldHeight)
+    /// <param name="fieldPerPixel">Texels of the field per game-area pixel, to size a crust's plates.</param>
+    public void SetLook(Brimwell.Platform.Rendering.LiquidLook look, int fieldWidth, int fieldHeight, float fieldPerPixel)
     {
         SetColour(bodyLocation, look.Body);
         SetColour(edgeLocation, look.Edge);
         Raylib.SetShaderValue(Shader, shapeLocation, new System.Numerics.Vector4(look.Threshold, look.Softness, look.EdgeWidth, look.Highlight), ShaderUniformDataType.Vec4);
         if (texelLocation >= 0)
             Raylib.SetShaderValue(Shader, texelLocation, new System.Numerics.Vector2(1f / Math.Max(1, fieldWidth), 1f / Math.Max(1, fieldHeight)), ShaderUniformDataType.Vec2);
+        if (patternLocation >= 0)
+        {
+            var crust = look.Texture == Brimwell.Platform.Rendering.LiquidTexture.Crust ? 1f : 0f;
+            Raylib.SetShaderValue(Shader, patternLocation, new System.Numerics.Vector4(crust, look.CellSize * fieldPerPixel, 0f, 0f), ShaderUniformDataType.Vec4);
+        }
+        SetColour(plateLocation, look.TextureColor);
+        SetColour(sparkLocation, look.SparkColor);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -9,22 +9,54 @@ public static class GameArt
     /// <summary>The drop's collider; the picture is drawn a little larger so that water reads as one body.</summary>
     public const float DropRadius = 0.06f;
 
+    // Each liquid differs from the others by its shape as well as its colour, drawn merged or drop by drop:
+    // water is smooth and catches the light, lava is a dark crust cracked with glow and sparks, gas is hollow
+    // puffs (a rim around a faint inside), steam thin rings.
+
+    /// <summary>A drop of water, tinted by the water's colour.</summary>
     public static readonly Sprite Drop = new("drop", new SpriteShape[]
     {
         new CircleShape(Vector2.Zero, DropRadius * 1.3f, Color.White),
     });
 
+    private static readonly Color Crust = Color.FromHex("#4a170c");
+    private static readonly Color Glow = Color.FromHex("#ffa228");
+    private static readonly Color Spark = Color.FromHex("#fff0b0");
+    private static readonly Color GasRim = Color.FromHex("#6d7986f0");
+
+    /// <summary>A drop of lava: dark crust round a glowing core with a spark, in its own colours.</summary>
+    public static readonly Sprite LavaDrop = new("drop-lava", new SpriteShape[]
+    {
+        new CircleShape(Vector2.Zero, DropRadius * 1.3f, Crust),
+        new CircleShape(new Vector2(-0.008f, -0.008f), DropRadius * 0.72f, Glow),
+        new CircleShape(new Vector2(0.018f, 0.018f), DropRadius * 0.28f, Spark),
+    });
+
+    /// <summary>A puff of gas: a grey ring round a faint inside, in its own colours.</summary>
+    public static readonly Sprite GasDrop = new("drop-gas", new SpriteShape[]
+    {
+        new CircleShape(Vector2.Zero, DropRadius * 1.3f, Color.FromHex("#b8c4cf40")),
+        new CircleShape(Vector2.Zero, DropRadius * 1.3f, GasRim, Thickness: DropRadius * 0.4f),
+    });
+
+    /// <summary>A wisp of steam: a thin white ring, in its own colours.</summary>
+    public static readonly Sprite SteamDrop = new("drop-steam", new SpriteShape[]
+    {
+        new CircleShape(Vector2.Zero, DropRadius * 1.3f, Color.FromHex("#f4f8fbc8"), Thickness: DropRadius * 0.22f),
+    });
+
     /// <summary>Water: clear blue, lighter at its surface, catching the light on top.</summary>
     public static readonly LiquidLook WaterLiquid = new("water", Color.FromHex("#2f8fe0d0"), Color.FromHex("#8fd0ffff"), spread: 2.2f, threshold: 0.35f, softness: 0.05f, edgeWidth: 0.6f, highlight: 0.6f);
 
-    /// <summary>Lava: a glowing orange core under a dark red crust.</summary>
-    public static readonly LiquidLook LavaLiquid = new("lava", Color.FromHex("#ffb02eff"), Color.FromHex("#9c2414ff"), spread: 2.2f, threshold: 0.35f, softness: 0.05f, edgeWidth: 0.7f, highlight: 0.15f);
+    /// <summary>Lava: plates of dark crust with the orange glow in the cracks between them, a spark here and there, a dark red surface.</summary>
+    public static readonly LiquidLook LavaLiquid = new("lava", Glow, Color.FromHex("#9c2414ff"), spread: 2.2f, threshold: 0.35f, softness: 0.05f, edgeWidth: 0.7f, highlight: 0.15f,
+        texture: LiquidTexture.Crust, textureColor: Crust, sparkColor: Spark, cellSize: 15f);
 
-    /// <summary>Gas: a soft grey cloud with no hard edge.</summary>
-    public static readonly LiquidLook GasLiquid = new("gas", Color.FromHex("#b8c4cfa8"), Color.FromHex("#dde5ec60"), spread: 2.8f, threshold: 0.2f, softness: 0.18f, edgeWidth: 0.3f, highlight: 0f);
+    /// <summary>Gas: hollow grey puffs, a firm rim round a faint inside.</summary>
+    public static readonly LiquidLook GasLiquid = new("gas", Color.FromHex("#b8c4cf38"), GasRim, spread: 2.8f, threshold: 0.2f, softness: 0.04f, edgeWidth: 0.32f, highlight: 0f);
 
-    /// <summary>Steam: faint white wisps.</summary>
-    public static readonly LiquidLook SteamLiquid = new("steam", Color.FromHex("#f4f8fb90"), Color.FromHex("#ffffff30"), spread: 2.6f, threshold: 0.25f, softness: 0.2f, edgeWidth: 0.3f, highlight: 0f);
+    /// <summary>Steam: faint white wisps, edged a little brighter.</summary>
+    public static readonly LiquidLook SteamLiquid = new("steam", Color.FromHex("#f4f8fb30"), Color.FromHex("#ffffffa0"), spread: 2.6f, threshold: 0.25f, softness: 0.08f, edgeWidth: 0.15f, highlight: 0f);
 
     public static readonly Sprite Star = MakeStar("star", 0.5f, Palette.Gold, Palette.GoldDark);
 
@@ -35,25 +67,45 @@ public static class GameArt
         new RoundedBoxShape(new Vector2(0, 0), new Vector2(0.12f, 0.46f), 0.05f, Palette.GoldDark),
     });
 
-    /// <summary>A tap whose wheel and mouth are blue: it pours water.</summary>
-    public static readonly Sprite WaterTap = MakeTap("tap-water", Palette.Water);
+    private static readonly Vector2 TapBadge = new(0f, 0.64f);
 
-    /// <summary>A tap whose wheel and mouth are orange: it pours lava.</summary>
-    public static readonly Sprite LavaTap = MakeTap("tap-lava", Palette.Lava);
+    /// <summary>A tap whose wheel and mouth are blue, with a drop on its badge: it pours water.</summary>
+    public static readonly Sprite WaterTap = MakeTap("tap-water", Palette.Water, new SpriteShape[]
+    {
+        new CircleShape(TapBadge + new Vector2(0f, -0.02f), 0.05f, Palette.Title),
+        new PolygonShape(new[] { TapBadge + new Vector2(0f, 0.085f), TapBadge + new Vector2(-0.043f, 0.0f), TapBadge + new Vector2(0.043f, 0.0f) }, Palette.Title),
+    });
 
-    /// <summary>A tap whose wheel and mouth are grey: it pours gas.</summary>
-    public static readonly Sprite GasTap = MakeTap("tap-gas", Color.FromHex("#9aa6b2"));
+    /// <summary>A tap whose wheel and mouth are orange, with a flame on its badge: it pours lava.</summary>
+    public static readonly Sprite LavaTap = MakeTap("tap-lava", Palette.Lava, new SpriteShape[]
+    {
+        new CircleShape(TapBadge + new Vector2(0f, -0.03f), 0.048f, Color.FromHex("#b3261e")),
+        new PolygonShape(new[] { TapBadge + new Vector2(-0.048f, -0.03f), TapBadge + new Vector2(-0.04f, 0.06f), TapBadge + new Vector2(-0.01f, -0.01f) }, Color.FromHex("#b3261e")),
+        new PolygonShape(new[] { TapBadge + new Vector2(-0.03f, -0.02f), TapBadge + new Vector2(0f, 0.095f), TapBadge + new Vector2(0.03f, -0.02f) }, Color.FromHex("#b3261e")),
+        new PolygonShape(new[] { TapBadge + new Vector2(0.01f, -0.01f), TapBadge + new Vector2(0.04f, 0.06f), TapBadge + new Vector2(0.048f, -0.03f) }, Color.FromHex("#b3261e")),
+        new CircleShape(TapBadge + new Vector2(0f, -0.035f), 0.024f, Palette.Gold),
+    });
 
-    private static Sprite MakeTap(string name, Color pours) => new(name, new SpriteShape[]
+    /// <summary>A tap whose wheel and mouth are grey, with hollow puffs on its badge: it pours gas.</summary>
+    public static readonly Sprite GasTap = MakeTap("tap-gas", Color.FromHex("#9aa6b2"), new SpriteShape[]
+    {
+        new CircleShape(TapBadge + new Vector2(-0.04f, -0.012f), 0.034f, Palette.MetalDark, Thickness: 0.014f),
+        new CircleShape(TapBadge + new Vector2(0.002f, 0.022f), 0.042f, Palette.MetalDark, Thickness: 0.014f),
+        new CircleShape(TapBadge + new Vector2(0.044f, -0.014f), 0.032f, Palette.MetalDark, Thickness: 0.014f),
+    });
+
+    /// <summary>The tap's body in metal, its mouth and wheel in the colour of what it pours, and a white badge on the wheel with the pour's icon.</summary>
+    private static Sprite MakeTap(string name, Color pours, SpriteShape[] icon) => new(name, new SpriteShape[]
     {
         new RoundedBoxShape(new Vector2(0f, 0.42f), new Vector2(0.9f, 0.26f), 0.1f, Palette.MetalDark),
         new RoundedBoxShape(new Vector2(0f, 0.42f), new Vector2(0.82f, 0.18f), 0.08f, Palette.Metal),
         new RoundedBoxShape(new Vector2(0f, 0.18f), new Vector2(0.3f, 0.42f), 0.08f, Palette.MetalDark),
         new RoundedBoxShape(new Vector2(0f, 0.18f), new Vector2(0.22f, 0.36f), 0.06f, Palette.Metal),
         new RoundedBoxShape(new Vector2(0f, 0.02f), new Vector2(0.16f, 0.05f), 0.02f, pours),
-        new CircleShape(new Vector2(0f, 0.62f), 0.12f, pours),
-        new RoundedBoxShape(new Vector2(0f, 0.7f), new Vector2(0.4f, 0.08f), 0.04f, pours),
-    });
+        new RoundedBoxShape(new Vector2(0f, 0.76f), new Vector2(0.4f, 0.08f), 0.04f, pours),
+        new CircleShape(TapBadge, 0.15f, pours),
+        new CircleShape(TapBadge, 0.118f, Color.White),
+    }.Concat(icon).ToArray());
 
     /// <summary>A pencil in the given colour, its tip at the origin, leaning right.</summary>
     public static Sprite Pencil(string name, Color body)
@@ -156,6 +208,29 @@ public static class GameArt
             for (var i = 0; i < 5; i++)
                 shapes.Add(new PolygonShape(new[] { outer[i] * scale, inner[(i + 4) % 5] * scale, inner[i] * scale }.Reverse().ToArray(), colour));
         }
+        return new Sprite(name, shapes);
+    }
+
+    /// <summary>A star's outline alone, a closed line of the given colour; its inside is left empty.</summary>
+    public static Sprite StarOutline(string name, float radius, Color colour)
+    {
+        var width = radius * 0.16f;
+        // Drawn a little inside the full star's points, so the outline spans the same box as a filled star.
+        var r = radius - width / 2f;
+        var points = new List<Vector2>();
+        for (var i = 0; i <= 10; i++)
+        {
+            var a = MathF.PI / 2f + i * MathF.PI / 5f;
+            var d = i % 2 == 0 ? r : r * 0.45f;
+            points.Add(new Vector2(MathF.Cos(a), MathF.Sin(a)) * d);
+        }
+        points.Add(points[1]);
+        var shapes = new List<SpriteShape>
+        {
+            // Invisible corners at the full star's extent keep the outline the size of the star it stands for.
+            new CircleShape(new Vector2(0f, radius), 0.001f, Color.Clear),
+            new StrokeShape(points, width, colour),
+        };
         return new Sprite(name, shapes);
     }
 

@@ -5,8 +5,9 @@ namespace Brimwell.Game.Art;
 
 /// <summary>
 /// What an obstacle is made of, drawn so the solid parts of a level read at a glance: grey stone for what
-/// never moves, wood for what falls and rolls, riveted metal for machinery, and glowing red-hot plates.
-/// Each has an outline, light on its upper side and shade on its lower one.
+/// never moves, wood for what falls and rolls, riveted metal for machinery, and glowing red-hot plates,
+/// hatched across so that heat reads by its pattern too and not by its red alone. Each has an outline, light
+/// on its upper side and shade on its lower one.
 /// </summary>
 public static class ObstacleArt
 {
@@ -36,6 +37,7 @@ public static class ObstacleArt
             case ObstacleMaterial.Wood: AddGrain(shapes, inner, edge); break;
             case ObstacleMaterial.Metal: AddRivets(shapes, inner, edge); break;
             case ObstacleMaterial.Stone: AddChips(shapes, inner, shade); break;
+            case ObstacleMaterial.Hot: AddHatch(shapes, inner, edge); break;
         }
         return new Sprite("obstacle-" + material.ToString().ToLowerInvariant(), shapes);
     }
@@ -54,6 +56,7 @@ public static class ObstacleArt
         if (material == ObstacleMaterial.Wood && radius > 0.12f)
             shapes.Add(new CircleShape(Vector2.Zero, inner * 0.55f, edge.WithAlpha(0.6f), Thickness: 0.018f));
         if (material == ObstacleMaterial.Metal) shapes.Add(new CircleShape(Vector2.Zero, inner * 0.18f, edge));
+        if (material == ObstacleMaterial.Hot) AddRoundHatch(shapes, inner * 0.92f, edge);
         return new Sprite("obstacle-round-" + material.ToString().ToLowerInvariant(), shapes);
     }
 
@@ -121,6 +124,39 @@ public static class ObstacleArt
             var u = Fraction(i * 0.618034f + 0.21f) - 0.5f;
             var v = Fraction(i * 0.414214f + 0.37f) - 0.5f;
             shapes.Add(new CircleShape(new Vector2(u * inner.X * 0.8f, v * inner.Y * 0.5f), 0.018f, shade.WithAlpha(0.7f)));
+        }
+    }
+
+    private const float HatchSpacing = 0.11f;
+    private const float HatchWidth = 0.028f;
+
+    /// <summary>Dark stripes at 45 degrees across the face, each cut to the face's rectangle.</summary>
+    private static void AddHatch(List<SpriteShape> shapes, Vector2 inner, Color edge)
+    {
+        var half = inner / 2f - new Vector2(HatchWidth / 2f);
+        if (half.X <= 0f || half.Y <= 0f) return;
+        // Lines y = x + c, for c across the face's span, each clipped to |x| <= half.X and |y| <= half.Y.
+        var reach = half.X + half.Y;
+        for (var c = -reach + HatchSpacing / 2f; c < reach; c += HatchSpacing)
+        {
+            var x0 = MathF.Max(-half.X, -half.Y - c);
+            var x1 = MathF.Min(half.X, half.Y - c);
+            if (x1 - x0 < HatchWidth) continue;
+            shapes.Add(new StrokeShape(new[] { new Vector2(x0, x0 + c), new Vector2(x1, x1 + c) }, HatchWidth, edge.WithAlpha(0.75f)));
+        }
+    }
+
+    /// <summary>The same stripes across a round face, each cut to the circle.</summary>
+    private static void AddRoundHatch(List<SpriteShape> shapes, float radius, Color edge)
+    {
+        var r = radius - HatchWidth / 2f;
+        var along = Vector2.Normalize(new Vector2(1f, 1f));
+        var across = new Vector2(-along.Y, along.X);
+        for (var d = -r + HatchSpacing / 2f; d < r; d += HatchSpacing)
+        {
+            var halfChord = MathF.Sqrt(MathF.Max(0f, r * r - d * d));
+            if (halfChord * 2f < HatchWidth) continue;
+            shapes.Add(new StrokeShape(new[] { across * d - along * halfChord, across * d + along * halfChord }, HatchWidth, edge.WithAlpha(0.75f)));
         }
     }
 

@@ -34,7 +34,11 @@ public static class UiArt
 
     public static readonly Sprite Star = GameArt.MakeStar("ui-star", 50f, Palette.Gold, Palette.GoldDark);
 
-    public static readonly Sprite StarOff = GameArt.MakeStar("ui-star-off", 50f, Palette.StarOff, Color.FromHex("#98a4ae"));
+    /// <summary>
+    /// A star not earned, or no longer to be earned: its outline only, so it differs from a gold star by its shape
+    /// and not by its colour alone. Tinted, it takes the tint's colour.
+    /// </summary>
+    public static readonly Sprite StarOff = GameArt.StarOutline("ui-star-off", 50f, Color.FromHex("#8a96a0"));
 
     public static readonly Sprite Coin = new("ui-coin", new SpriteShape[]
     {

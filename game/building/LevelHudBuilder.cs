@@ -53,6 +53,7 @@ internal static class LevelHudBuilder
             var x = barCentre.X - BarWidth / 2f + BarWidth * (i + 1) * 0.25f;
             stars[i] = Ui.Image(hud, "Star" + (i + 1), UiArt.Star, Platform.Rendering.Color.White, new Vector2(x, barCentre.Y), new Vector2(44f, 44f), Ui.TopLeft);
         }
+        game.starLostPicture = UiArt.StarOff;
         game.Star1 = stars[0];
         game.Star2 = stars[1];
         game.Star3 = stars[2];

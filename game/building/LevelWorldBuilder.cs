@@ -74,9 +74,15 @@ internal sealed class LevelWorldBuilder
         sprite.Sprite = GameArt.Drop;
         sprite.SortingOrder = 2;
         var particle = drop.AddComponent<DynamicParticle>();
+        // Water's drop takes the water's colour; the others carry their colours in their pictures.
         particle.WaterCol = Palette.Water;
-        particle.LavaCol = Palette.Lava;
-        particle.GasCol = Palette.Gas;
+        particle.LavaCol = Color.White;
+        particle.GasCol = Color.White;
+        particle.SteamCol = Color.White;
+        particle.WaterDrop = GameArt.Drop;
+        particle.LavaDrop = GameArt.LavaDrop;
+        particle.GasDrop = GameArt.GasDrop;
+        particle.SteamDrop = GameArt.SteamDrop;
         particle.WaterLook = GameArt.WaterLiquid;
         particle.LavaLook = GameArt.LavaLiquid;
         particle.GasLook = GameArt.GasLiquid;

@@ -96,6 +96,8 @@ internal static class MenuPackScreensBuilder
         var level = o.AddComponent<LockedLevelButtons>();
         button.OnClick.AddListener(level.Btn_LoadLevel);
         level.LevelButton = button;
+        level.StarEarned = UiArt.Star;
+        level.StarNotEarned = UiArt.StarOff;
 
         // The pack screen writes the level's number into the first child's label.
         Ui.Text(o, "Number", name, 54f, Palette.TextLight, new Vector2(0f, -18f), new Vector2(130f, 70f), bold: true);

@@ -5,7 +5,10 @@ using Brimwell.Platform.Rendering;
 
 namespace Brimwell.Game.Level;
 
-/// <summary>One drop: water, gas or lava by its gravity and colour; turns to steam on hot things.</summary>
+/// <summary>
+/// One drop: water, gas or lava by its gravity, its look and its colour; turns to steam on hot things. Each
+/// state has a picture of its own as well as a colour, so a drop drawn on its own says what it is by its shape.
+/// </summary>
 public sealed class DynamicParticle : Behaviour, IContactListener
 {
     public STATES currentState = STATES.NONE;
@@ -18,6 +21,11 @@ public sealed class DynamicParticle : Behaviour, IContactListener
     public LiquidLook? LavaLook;
     public LiquidLook? GasLook;
     public LiquidLook? SteamLook;
+    public Sprite? WaterDrop;
+    public Sprite? LavaDrop;
+    public Sprite? GasDrop;
+    public Sprite? SteamDrop;
+    public Color SteamCol = Color.White;
 
     private RigidBody? body;
     private SpriteRenderer? sprite;
@@ -35,14 +43,14 @@ public sealed class DynamicParticle : Behaviour, IContactListener
         switch (newState)
         {
             case STATES.WATER:
-                SetLook(0.8f, WaterCol, WaterLook);
+                SetLook(0.8f, WaterCol, WaterLook, WaterDrop);
                 break;
             case STATES.GAS:
-                SetLook(0f, GasCol, GasLook);
+                SetLook(0f, GasCol, GasLook, GasDrop);
                 SceneObject.Layer = PhysicsLayers.LayerFromName(LevelTags.GasLayer);
                 break;
             case STATES.LAVA:
-                SetLook(0.3f, LavaCol, LavaLook);
+                SetLook(0.3f, LavaCol, LavaLook, LavaDrop);
                 break;
             case STATES.NONE:
                 SceneObject.Destroy(SceneObject);
@@ -72,8 +80,9 @@ public sealed class DynamicParticle : Behaviour, IContactListener
         SceneObject.Layer = PhysicsLayers.LayerFromName(LevelTags.GasLayer);
         if (sprite is not null)
         {
-            sprite.Color = GasCol;
+            sprite.Color = SteamCol;
             sprite.Liquid = SteamLook;
+            if (SteamDrop is not null) sprite.Sprite = SteamDrop;
             sprite.SortingOrder = 3;
         }
         if (body is not null)
@@ -85,11 +94,12 @@ public sealed class DynamicParticle : Behaviour, IContactListener
         if (collider is not null) collider.Enabled = false;
     }
 
-    private void SetLook(float gravityScale, Color color, LiquidLook? liquid)
+    private void SetLook(float gravityScale, Color color, LiquidLook? liquid, Sprite? picture)
     {
         if (body is not null) body.GravityScale = gravityScale;
         if (sprite is null) return;
         sprite.Color = color;
         sprite.Liquid = liquid;
+        if (picture is not null) sprite.Sprite = picture;
     }
 }

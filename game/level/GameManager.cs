@@ -41,6 +41,9 @@ public sealed partial class GameManager : Behaviour
     public bool allowDrawing = true;
     public int clickCont;
     public Color stardisablecolor = new(0.35f, 0.35f, 0.4f, 0.6f);
+
+    /// <summary>A star the ink can no longer earn is drawn as its outline as well as greyed, so it is not told by its tint alone.</summary>
+    public Sprite? starLostPicture;
     public PhysicsMaterial? lineFrictionmaterial;
     public LineRenderer? DummyLine;
 
@@ -328,9 +331,16 @@ public sealed partial class GameManager : Behaviour
     private void GreyLostStars()
     {
         var c = StarRating.Percent(PenCapacity?.Value ?? 0f);
-        if (c <= 75 && Star3 is not null) Star3.Color = stardisablecolor;
-        if (c <= 50 && Star2 is not null) Star2.Color = stardisablecolor;
-        if (c <= 25 && Star1 is not null) Star1.Color = stardisablecolor;
+        if (c <= 75) LoseStar(Star3);
+        if (c <= 50) LoseStar(Star2);
+        if (c <= 25) LoseStar(Star1);
+    }
+
+    private void LoseStar(Image? star)
+    {
+        if (star is null) return;
+        star.Color = stardisablecolor;
+        if (starLostPicture is not null) star.Sprite = starLostPicture;
     }
 
     private void SetPencilActive(bool active) => Pencil?.SceneObject.SetActive(active);

@@ -17,6 +17,10 @@ public sealed class LockedLevelButtons : Behaviour
     public SceneObject? ObjCleared;
     public Image?[] Stars = new Image?[3];
 
+    /// <summary>The pictures of a star earned and of one not earned (its outline), so the two differ by more than their tint.</summary>
+    public Sprite? StarEarned;
+    public Sprite? StarNotEarned;
+
     protected override void OnEnable() => UnLockLevels();
 
     public void UnLockLevels()
@@ -28,7 +32,11 @@ public sealed class LockedLevelButtons : Behaviour
         ObjCleared?.SetActive(open && SavedProgress.GetInt(ProgressKeys.LevelCleared(n), 0) == 1);
         var stars = open ? SavedProgress.GetInt(ProgressKeys.Stars(n), 0) : 0;
         for (var i = 0; i < Stars.Length; i++)
-            if (Stars[i] is { } star) star.Color = i < stars ? Color.White : Color.Black;
+            if (Stars[i] is { } star)
+            {
+                star.Color = i < stars ? Color.White : Color.Black;
+                if ((i < stars ? StarEarned : StarNotEarned) is { } picture) star.Sprite = picture;
+            }
     }
 
     /// <summary>A press on a locked level: which level opens it.</summary>

@@ -68,6 +68,31 @@ public sealed class ReplayRecordingTests
     }
 
     [Fact]
+    public void Tab_with_Shift_held_is_kept_as_Shift_Tab_and_played_back_as_Tab_with_Shift()
+    {
+        using var h = GameHarness.Boot(levelsFolder: null);
+        h.EnterLevel(4);
+        h.Input.PressKey("Tab", Brimwell.Platform.Input.KeyModifiers.Shift);
+        h.Frames(1);
+        h.Input.PressKey("Tab");
+        h.Frames(1);
+        GameManager.Instance!.ShowLevelFailed("");
+        h.Frames(2);
+        var recorded = h.Runtime.Services.Get<ReplayRecorder>().LastFinished!;
+        Assert.Equal(new[] { ReplayKeys.ShiftTab, "Tab" }, recorded.Keys.Select(k => k.Key).ToArray());
+
+        var input = new ReplayInput(recorded) { Frame = recorded.Keys[0].Frame };
+        var back = input.Read();
+        input.Frame = recorded.Keys[1].Frame;
+        var on = input.Read();
+
+        Assert.Equal(new[] { "Tab" }, back.KeysPressed);
+        Assert.Equal(Brimwell.Platform.Input.KeyModifiers.Shift, back.Modifiers);
+        Assert.Equal(new[] { "Tab" }, on.KeysPressed);
+        Assert.Equal(Brimwell.Platform.Input.KeyModifiers.None, on.Modifiers);
+    }
+
+    [Fact]
     public void A_replay_of_the_first_format_reads_as_drawn_without_the_steady_hand()
     {
         using var h = GameHarness.Boot(levelsFolder: null);
