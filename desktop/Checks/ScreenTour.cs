@@ -17,7 +17,7 @@ namespace Brimwell.Desktop.Checks;
 
 /// <summary>
 /// Walks the game in a real window through every screen a player reads: the menu and its popups, the pack
-/// list and a pack's levels, the skins, the shop and its video, the ranks, a level, and its result cards.
+/// list and a pack's levels, the player's own levels, the skins, the shop and its video, the ranks, a level, and its result cards.
 /// At each stop the frame is drawn twice, without its labels and with them, and handed to the caller; the
 /// frames between the stops are only stepped, as drawing them would show nothing the stops do not.
 /// Needs a display.
@@ -37,10 +37,12 @@ internal sealed class ScreenTour : IDisposable
     private readonly HostWindow window;
     private readonly GameAreaSurface surface;
     private readonly ScenePainter painter;
+    private readonly string dataFolder;
 
     /// <param name="setUp">Runs on the booted game before the menu opens: the settings to look at.</param>
     public ScreenTour(string dataFolder, Action setUp)
     {
+        this.dataFolder = dataFolder;
         var relay = new RelayInput(device) { Scripted = true };
         script = relay.Script;
         runtime = GameBoot.Start(new GameOptions { Seed = 1, DataFolder = dataFolder, Input = relay, LocalServices = true, LogToConsole = false });
@@ -106,6 +108,14 @@ internal sealed class ScreenTour : IDisposable
             Click(GameServicesView.CloseButtonName);
         }
 
+        Click("Btn_MyLevels");
+        Stop("my-levels-none");
+        Click("Btn_MyLevelsBack");
+        KeepPlayerLevels();
+        Click("Btn_MyLevels");
+        Stop("my-levels");
+        Click("Btn_MyLevelsBack");
+
         Click("Btn_Play");
         Stop("packs");
         Click("1");
@@ -137,6 +147,16 @@ internal sealed class ScreenTour : IDisposable
         Until(() => game.LevelFailed is { ActiveInHierarchy: true });
         Frames(ResultFrames);
         Stop("failed");
+    }
+
+    /// <summary>A level of the player's with a long title, one without, and a file that cannot be read, for the list.</summary>
+    private void KeepPlayerLevels()
+    {
+        var folder = new PlayerLevelFolder(dataFolder);
+        var shipped = LevelFileReader.Read(ContentPaths.LevelFile(Level));
+        folder.Save("garden", shipped with { Title = "A long title for a level made at home" });
+        folder.Save("my second", shipped with { Title = "" });
+        File.WriteAllText(folder.PathOf("broken"), "{\"ink\": 20, \"taps\": [");
     }
 
     public void Dispose()

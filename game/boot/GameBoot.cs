@@ -3,6 +3,7 @@ using Brimwell.Game.DevTools;
 using Brimwell.Game.Editor;
 using Brimwell.Game.LevelFormat;
 using Brimwell.Game.Menus;
+using Brimwell.Game.MyLevels;
 using Brimwell.Game.Progress;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
@@ -41,7 +42,7 @@ public static class GameBoot
         var levels = Math.Max(LevelCatalog.CountShipped(folder), given.Count > 0 ? given.Keys.Max() : 0);
         var editor = new EditorOpener(folder, options.DataFolder);
         runtime.Services.Set(editor);
-        runtime.Scenes.Add(new SceneDefinition(SceneNames.MainScene, () => MenuSceneBuilder.Build(levels, options.DeveloperMode, () => OpenEditor(runtime, editor))));
+        runtime.Scenes.Add(new SceneDefinition(SceneNames.MainScene, () => MenuSceneBuilder.Build(levels, options.DeveloperMode, () => MyLevelsLaunch.Open(runtime))));
         for (var n = 1; n <= levels; n++)
         {
             var number = n;
@@ -53,6 +54,7 @@ public static class GameBoot
         // The showcase of the shared facilities stays behind the game's own scenes, so their build indices stand.
         ShowcaseScene.Register(runtime.Scenes);
         EditorLaunch.Register(runtime);
+        MyLevelsLaunch.Register(runtime);
         Templates.Register(runtime.Resources);
         return runtime;
     }
@@ -78,13 +80,6 @@ public static class GameBoot
         // The menu's screens fade out over the level; until they are gone they would take the first presses.
         for (var i = 0; i < MaxScreenChangeFrames && menu.IsChangingScreens; i++) runtime.Step(frameSeconds);
         return runtime.Scenes.ActiveScene.Name == SceneNames.Level(level);
-    }
-
-    /// <summary>The main screen's way into the editor: a new sheet, or the work left unsaved last time.</summary>
-    private static void OpenEditor(Runtime runtime, EditorOpener editor)
-    {
-        SoundController.Instance?.Play_BtnSound();
-        EditorLaunch.Open(runtime, editor.Open(EditorOpening.NewSheet));
     }
 
     /// <summary>

@@ -24,8 +24,8 @@ internal static class MenuMainScreenBuilder
     private const float CaptionBelow = 78f;
     private const float CaptionWidth = 140f;
 
-    /// <param name="openEditor">Opens the level editor; the boot, which knows the editor, hands it over.</param>
-    public static void Build(SceneObject screen, UIController menu, List<Text?> coinLabels, Action openEditor)
+    /// <param name="openMyLevels">Opens the player's own levels and the editor; the boot, which knows them, hands it over.</param>
+    public static void Build(SceneObject screen, UIController menu, List<Text?> coinLabels, Action openMyLevels)
     {
         coinLabels.Add(MenuWidgets.Counter(screen, "Coins", UiArt.Coin, new Vector2(160f, 62f), Ui.TopLeft));
         menu.txt_TotalStarCounter = MenuWidgets.Counter(screen, "Stars", UiArt.Star, new Vector2(560f, 62f), Ui.TopLeft);
@@ -49,7 +49,7 @@ internal static class MenuMainScreenBuilder
             ("Btn_Shop", "Shop", UiIcons.Shop, Palette.Button, menu.Btn_Shop),
             ("Btn_Settings", "Settings", MenuIcons.Settings, Palette.ButtonGrey, menu.Btn_Setting),
             ("Btn_Leaderboard", "Ranks", MenuIcons.Leaderboard, Palette.ButtonOrange, menu.Btn_Leaderboard),
-            ("Btn_Editor", "Make", MenuIcons.Make, Palette.Button, openEditor),
+            ("Btn_MyLevels", "My Levels", MenuIcons.Make, Palette.Button, openMyLevels),
         };
         for (var i = 0; i < row.Length; i++)
         {

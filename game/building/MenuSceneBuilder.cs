@@ -19,8 +19,8 @@ public static class MenuSceneBuilder
     public const int MenuCanvasOrder = 10;
 
     /// <param name="developerMode">Whether the developer's aids show and work.</param>
-    /// <param name="openEditor">Opens the level editor from the main screen.</param>
-    public static void Build(int shippedLevels, bool developerMode, Action openEditor)
+    /// <param name="openMyLevels">Opens the player's own levels, and the editor beyond them, from the main screen.</param>
+    public static void Build(int shippedLevels, bool developerMode, Action openMyLevels)
     {
         BuildCamera();
 
@@ -36,7 +36,7 @@ public static class MenuSceneBuilder
 
         var coinLabels = new List<Text?>();
         var screens = new SceneObject[Enum.GetValues<GameScreens>().Length];
-        screens[(int)GameScreens.MAINSCREEN] = Screen(root, "MainScreen", s => MenuMainScreenBuilder.Build(s, menu, coinLabels, openEditor));
+        screens[(int)GameScreens.MAINSCREEN] = Screen(root, "MainScreen", s => MenuMainScreenBuilder.Build(s, menu, coinLabels, openMyLevels));
         screens[(int)GameScreens.LEVELPACKSCREEN] = Screen(root, "LevelPackScreen",
             s => MenuPackScreensBuilder.BuildPackList(s, menu, shippedLevels / PackRule.LevelsPerPack, developerMode));
         screens[(int)GameScreens.LEVELBUTTONSCREEN] = Screen(root, "LevelButtonScreen", s => MenuPackScreensBuilder.BuildLevelButtons(s, menu));

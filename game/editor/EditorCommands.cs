@@ -331,7 +331,7 @@ public sealed class EditorCommands
         Session.Notice = notice;
     }
 
-    /// <summary>Back to the menu; with unsaved changes it asks first.</summary>
+    /// <summary>Back to where the editor was opened from; with unsaved changes it asks first.</summary>
     public void Leave()
     {
         Document.EndGesture();
@@ -343,11 +343,12 @@ public sealed class EditorCommands
         LeaveNow();
     }
 
-    /// <summary>Back to the menu, letting go of any unsaved changes.</summary>
+    /// <summary>Back to where the editor was opened from, letting go of any unsaved changes.</summary>
     public void LeaveNow()
     {
         Session.Drafts?.Discard();
-        UIController.Instance?.ChangeScreen(GameScreens.MAINSCREEN, true);
-        runtime.Scenes.Load(SceneNames.MainScene);
+        // The menu's main screen comes back with its scene; any other scene has the menu stay out of the way.
+        if (Session.LeavesTo == SceneNames.MainScene) UIController.Instance?.ChangeScreen(GameScreens.MAINSCREEN, true);
+        runtime.Scenes.Load(Session.LeavesTo);
     }
 }

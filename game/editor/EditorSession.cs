@@ -53,6 +53,9 @@ public sealed class EditorSession
     /// <summary>The check of the proof whose line was clicked, its strokes drawn on the sheet.</summary>
     public GateCheck? ChosenCheck { get; set; }
 
+    /// <summary>The scene leaving the editor goes to: the menu's, or the list of the player's levels it was opened from.</summary>
+    public string LeavesTo { get; set; } = SceneNames.MainScene;
+
     /// <summary>A line for the maker that stands until the next one: what happened, or why something could not be done.</summary>
     public string Notice { get; set; } = "";
 

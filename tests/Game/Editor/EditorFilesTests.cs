@@ -153,13 +153,15 @@ public sealed class EditorFilesTests : IDisposable
     }
 
     [Fact]
-    public void The_main_screen_opens_the_editor_on_a_new_sheet()
+    public void The_main_screen_opens_the_editor_on_a_new_sheet_by_the_players_levels()
     {
         using var h = GameHarness.Boot(levelsFolder: null);
         h.OpenMenu();
         h.Seconds(1f);
 
-        h.Click("Btn_Editor");
+        h.Click("Btn_MyLevels");
+        h.Seconds(0.5f);
+        h.Click("Btn_NewLevel");
         h.Seconds(0.5f);
 
         Assert.Equal(EditorScenes.Editor, h.Runtime.Scenes.ActiveScene.Name);
