@@ -114,6 +114,9 @@ internal sealed class ScreenTour : IDisposable
         KeepPlayerLevels();
         Click("Btn_MyLevels");
         Stop("my-levels");
+        Click("Btn_DeleteMyLevel");
+        Stop("my-levels-delete");
+        Click("Btn_KeepLevel");
         Click("Btn_MyLevelsBack");
 
         Click("Btn_Play");

@@ -20,7 +20,7 @@ public static class MyLevelsLaunch
 
     public static void Register(Runtime runtime)
     {
-        runtime.Scenes.Add(new SceneDefinition(MyLevelsScenes.List, () => MyLevelsSceneBuilder.Build(MyLevelsCatalog.Read(Folder(runtime)), Actions(runtime))));
+        runtime.Scenes.Add(new SceneDefinition(MyLevelsScenes.List, () => MyLevelsSceneBuilder.Build(Actions(runtime))));
         runtime.Scenes.Add(new SceneDefinition(MyLevelsScenes.Level, () => BuildLevel(runtime, runtime.Services.Get<MyLevelChoice>())));
     }
 
@@ -35,7 +35,22 @@ public static class MyLevelsLaunch
     private static PlayerLevelFolder? Folder(Runtime runtime) => runtime.Services.Find<EditorOpener>()?.Folder;
 
     private static MyLevelsActions Actions(Runtime runtime) =>
-        new(entry => Play(runtime, entry), entry => Edit(runtime, entry), () => NewLevel(runtime), () => Back(runtime));
+        new(entry => Play(runtime, entry), entry => Edit(runtime, entry), () => NewLevel(runtime), () => Back(runtime),
+            entry => Delete(runtime, entry), () => MyLevelsCatalog.Read(Folder(runtime)));
+
+    private static bool Delete(Runtime runtime, MyLevelEntry entry)
+    {
+        Click();
+        if (Folder(runtime) is not { } folder) return false;
+        if (MyLevelRemoval.Remove(folder, entry, out var problem))
+        {
+            Log.Info($"Deleted the player's level \"{entry.Name}\"");
+            return true;
+        }
+        Log.Warning($"The player's level \"{entry.Name}\" could not be deleted: {problem}");
+        ScreenNotice.Show("It could not be deleted: " + problem);
+        return false;
+    }
 
     private static void Play(Runtime runtime, MyLevelEntry entry)
     {

@@ -6,8 +6,8 @@ using Brimwell.Platform.UI;
 namespace Brimwell.Game.MyLevels;
 
 /// <summary>
-/// The list of the player's levels, a page at a time: each line plays its level or opens it in the editor; the
-/// arrows turn the pages, and the back key, as the back button, returns to the menu.
+/// The list of the player's levels, a page at a time: each line plays its level, opens it in the editor or, asking
+/// first, deletes it; the arrows turn the pages, and the back key, as the back button, returns to the menu.
 /// </summary>
 public sealed class MyLevelsList : Behaviour
 {
@@ -19,6 +19,7 @@ public sealed class MyLevelsList : Behaviour
     public Button? previous;
     public Button? next;
     public SceneObject? empty;
+    public MyLevelDeletePrompt? deletePrompt;
 
     public Action<MyLevelEntry>? play;
     public Action<MyLevelEntry>? edit;
@@ -67,11 +68,27 @@ public sealed class MyLevelsList : Behaviour
         if (EntryAt(line) is { CanBePlayed: true } entry) edit?.Invoke(entry);
     }
 
+    /// <summary>Asks first; a file that cannot be read can be deleted too.</summary>
+    public void DeleteLine(int line)
+    {
+        if (EntryAt(line) is { } entry) deletePrompt?.Ask(entry);
+    }
+
+    /// <summary>The levels read again after one went: the page stays where it was, or the last one if it went with it.</summary>
+    public void Reload(IReadOnlyList<MyLevelEntry> read)
+    {
+        entries = read;
+        ShowPage(Page);
+    }
+
     protected override void Start() => ShowPage(Page);
 
     protected override void Update()
     {
         var runtime = Runtime.Of(this);
-        if (runtime.Input.BackPressed && !runtime.Scenes.IsLoadPending) back?.Invoke();
+        if (!runtime.Input.BackPressed || runtime.Scenes.IsLoadPending) return;
+        // An open question is answered "keep" by the back key, which goes no further.
+        if (deletePrompt is { IsOpen: true }) deletePrompt.Keep();
+        else back?.Invoke();
     }
 }

@@ -10,8 +10,8 @@ namespace Brimwell.Game.MyLevels;
 
 /// <summary>
 /// Builds the list of the player's levels: a header with the way back, a page of lines (each level's title, its
-/// best stars, a play and an edit button, or why its file cannot be read), the page arrows, and a button for a
-/// new level.
+/// best stars, a play and an edit button, or why its file cannot be read, and a delete button), the page arrows,
+/// a button for a new level, and the question asked before a level is deleted.
 /// </summary>
 public static class MyLevelsSceneBuilder
 {
@@ -24,12 +24,12 @@ public static class MyLevelsSceneBuilder
     private const float StarSize = 42f;
     private const float FootY = 60f;
 
-    public static void Build(IReadOnlyList<MyLevelEntry> entries, MyLevelsActions actions)
+    public static void Build(MyLevelsActions actions)
     {
         BuildCamera();
         var canvas = Ui.Canvas("MyLevelsCanvas", 0);
         var list = canvas.AddComponent<MyLevelsList>();
-        list.entries = entries;
+        list.entries = actions.Read();
         list.play = actions.Play;
         list.edit = actions.Edit;
         list.back = actions.Back;
@@ -47,6 +47,24 @@ public static class MyLevelsSceneBuilder
         list.pageLabel = Ui.Text(canvas, "Txt_Page", "Page 1 of 1", 32f, Palette.Text, new Vector2(360f, PagerY), new Vector2(340f, 70f), bold: true, anchor: Ui.TopLeft);
 
         MenuWidgets.WideButton(canvas, "Btn_NewLevel", "New Level", MenuIcons.Make, Palette.Button, new Vector2(360f, NewLevelY), new Vector2(460f, 104f), actions.New, 40f, Ui.TopLeft);
+        list.deletePrompt = BuildDeletePrompt(canvas, entry =>
+        {
+            if (actions.Delete(entry)) list.Reload(actions.Read());
+        });
+    }
+
+    private static MyLevelDeletePrompt BuildDeletePrompt(SceneObject canvas, Action<MyLevelEntry> delete)
+    {
+        var screen = Ui.Group(canvas, "DeletePrompt");
+        screen.SetActive(false);
+        var prompt = screen.AddComponent<MyLevelDeletePrompt>();
+        prompt.delete = delete;
+        var card = MenuWidgets.Card(screen, "Delete It?", Palette.Hot, new Vector2(600f, 480f), "Btn_CloseDelete", prompt.Keep);
+        // Room for a long title on two lines, and the warning under it, at the largest text size.
+        prompt.message = Ui.Text(card, "Message", "", 30f, Palette.Text, new Vector2(0f, -90f), new Vector2(540f, 170f), bold: true);
+        Ui.Button(card, "Btn_KeepLevel", "Keep It", Palette.Button, new Vector2(0f, 60f), new Vector2(400f, 90f), prompt.Keep, 36f);
+        Ui.Button(card, "Btn_DeleteLevel", "Delete", Palette.Hot, new Vector2(0f, 165f), new Vector2(400f, 80f), prompt.Delete, 32f);
+        return prompt;
     }
 
     private static MyLevelRow BuildLine(SceneObject lines, MyLevelsList list, int line)
@@ -57,7 +75,9 @@ public static class MyLevelsSceneBuilder
         face.Sprite = MenuArt.CardFace(LineSize.X, LineSize.Y, Palette.ButtonBlue);
         face.RaycastTarget = false;
 
-        var title = Ui.Text(o, "Txt_Title", "", 30f, Palette.TextLight, new Vector2(0f, -42f), new Vector2(612f, 110f), TextAlignment.MiddleLeft, bold: true);
+        // Clear of the delete button in the corner.
+        var title = Ui.Text(o, "Txt_Title", "", 30f, Palette.TextLight, new Vector2(-36f, -42f), new Vector2(540f, 110f), TextAlignment.MiddleLeft, bold: true);
+        var delete = Ui.IconButton(o, "Btn_DeleteMyLevel", MenuIcons.Close, "", Palette.Hot, new Vector2(LineSize.X / 2f - 42f, -LineSize.Y / 2f + 42f), 62f, () => list.DeleteLine(line));
         // Where the stars and buttons are: a level that cannot be opened has no use for them.
         var problem = Ui.Text(o, "Txt_Problem", "", 20f, Palette.TextLight, new Vector2(0f, 44f), new Vector2(612f, 110f), TextAlignment.MiddleLeft);
         var stars = new Image[3];
@@ -67,7 +87,7 @@ public static class MyLevelsSceneBuilder
 
         var play = Ui.Button(o, "Btn_PlayMyLevel", "Play", Palette.Button, new Vector2(78f, FootY), new Vector2(150f, 66f), () => list.PlayLine(line), 28f);
         var edit = Ui.Button(o, "Btn_EditMyLevel", "Edit", Palette.ButtonOrange, new Vector2(238f, FootY), new Vector2(150f, 66f), () => list.EditLine(line), 28f);
-        return new MyLevelRow { Root = o, Title = title, Problem = problem, Stars = stars, Cleared = cleared, Play = play, Edit = edit };
+        return new MyLevelRow { Root = o, Title = title, Problem = problem, Stars = stars, Cleared = cleared, Play = play, Edit = edit, Delete = delete };
     }
 
     private static void BuildCamera()

@@ -174,4 +174,34 @@ public sealed class MyLevelsTests
         h.StepUntil(() => h.Runtime.Scenes.ActiveScene.Name == MyLevelsScenes.List, 60);
         Assert.Equal(GameScreens.PLAYSCREEN, UIController.CurrentScreen);
     }
+
+    [Fact]
+    public void Deleting_asks_first_and_then_takes_the_file_and_its_stars_away()
+    {
+        using var h = GameHarness.Boot();
+        var folder = Folder(h);
+        folder.Save("garden", Fixture("The Garden"));
+        folder.Save("pond", Fixture("The Pond"));
+        SavedValues.SetInt(ProgressKeys.PlayerLevelStars("garden"), 2);
+        SavedValues.SetInt(ProgressKeys.PlayerLevelCleared("garden"), 1);
+        OpenList(h);
+
+        ClickOnLine(h, 1, "Btn_DeleteMyLevel");
+        Assert.Contains("\"The Garden\"", Content(h.FindControl("Message")!));
+        h.Input.PressBack();
+        h.Frames(2);
+        Assert.Null(h.FindControl("Btn_DeleteLevel"));
+        Assert.Equal(MyLevelsScenes.List, h.Runtime.Scenes.ActiveScene.Name);
+        Assert.True(folder.Exists("garden"));
+
+        ClickOnLine(h, 1, "Btn_DeleteMyLevel");
+        h.Click("Btn_DeleteLevel");
+
+        Assert.False(folder.Exists("garden"));
+        Assert.False(SavedValues.HasKey(ProgressKeys.PlayerLevelStars("garden")));
+        Assert.False(SavedValues.HasKey(ProgressKeys.PlayerLevelCleared("garden")));
+        Assert.Equal("The Pond", Content(OnLine(h, 1, "Txt_Title")));
+        Assert.DoesNotContain(h.Runtime.Objects, o => o.Name == "Line2" && o.ActiveInHierarchy);
+        Assert.True(folder.Exists("pond"));
+    }
 }
