@@ -32,7 +32,8 @@ internal sealed class DesktopLevelProver : ILevelProver
         DirectoryInfo? folder = null;
         try
         {
-            folder = Directory.CreateTempSubdirectory("brimwell-proof-");
+            SweepLeftovers(Path.GetTempPath(), DateTime.UtcNow);
+            folder = Directory.CreateTempSubdirectory(FolderPrefix);
             var file = Path.Combine(folder.FullName, "level.json");
             File.WriteAllText(file, LevelFileWriter.ToText(job.Level));
             using var proof = Process.Start(StartInfo(file)) ?? throw new InvalidOperationException("the process did not start");
@@ -58,6 +59,27 @@ internal sealed class DesktopLevelProver : ILevelProver
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"Could not remove the proof's folder {folder!.FullName}: {e.Message}");
+            }
+        }
+    }
+
+    internal const string FolderPrefix = "brimwell-proof-";
+
+    // A proof takes minutes at most: a folder this old was left by a game that was killed before it could tidy up.
+    private static readonly TimeSpan LeftoverAge = TimeSpan.FromHours(6);
+
+    /// <summary>Removes the copies of levels that proofs of killed games left behind; one still in use is not that old.</summary>
+    internal static void SweepLeftovers(string temp, DateTime now)
+    {
+        foreach (var old in new DirectoryInfo(temp).EnumerateDirectories(FolderPrefix + "*"))
+        {
+            try
+            {
+                if (now - old.LastWriteTimeUtc > LeftoverAge) old.Delete(recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Another user's, or in use: not ours to remove.
             }
         }
     }

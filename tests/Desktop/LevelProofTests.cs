@@ -113,6 +113,37 @@ public sealed class LevelProofTests : IClassFixture<LevelProofTests.Proved>
         Assert.StartsWith("level.json: ink: ", job.Error, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_proof_clears_away_the_copies_old_proofs_of_killed_games_left_and_nothing_else()
+    {
+        var temp = Directory.CreateTempSubdirectory("brimwell-proof-sweep-test-").FullName;
+        try
+        {
+            var now = DateTime.UtcNow;
+            string Folder(string name, double hoursOld)
+            {
+                var path = Path.Combine(temp, name);
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "level.json"), "{}");
+                Directory.SetLastWriteTimeUtc(path, now.AddHours(-hoursOld));
+                return path;
+            }
+            var leftover = Folder(DesktopLevelProver.FolderPrefix + "killed", 30);
+            var running = Folder(DesktopLevelProver.FolderPrefix + "running", 0.1);
+            var other = Folder("someone-elses", 30);
+
+            DesktopLevelProver.SweepLeftovers(temp, now);
+
+            Assert.False(Directory.Exists(leftover));
+            Assert.True(Directory.Exists(running));
+            Assert.True(Directory.Exists(other));
+        }
+        finally
+        {
+            Directory.Delete(temp, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("gate-levels", "--json")]
     [InlineData("gate-levels", "3", "--file", "ramp.json")]
