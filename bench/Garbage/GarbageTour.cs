@@ -11,7 +11,7 @@ namespace Brimwell.Bench.Garbage;
 
 /// <summary>
 /// Walks the game through the screens a player sits on (the menu, a level before its first stroke, water
-/// pouring onto the reference lines, the result card) and measures what each stretch's frames allocate.
+/// pouring onto the reference lines, the result card, the player's levels and the editor) and measures what each stretch's frames allocate.
 /// The frame is the caller's: a bare runtime step headless, the host's whole frame in the window.
 /// </summary>
 public sealed class GarbageTour
@@ -72,6 +72,15 @@ public sealed class GarbageTour
         Until(() => game.LevelFailed is { ActiveInHierarchy: true }, 60 * 30);
         Frames(240);
         Measure("failed card, settled", Measured);
+
+        // The player's levels and the editor: tool screens, but a maker sits on them for long stretches.
+        runtime.Scenes.LoadNow(Game.MyLevels.MyLevelsScenes.List);
+        Frames(120);
+        Measure("my levels", Measured);
+        if (!GameBoot.EnterEditor(runtime, Game.Editor.EditorOpening.Shipped(level), FrameSeconds)) throw new InvalidOperationException("the editor did not open");
+        runtime.Services.Get<Game.Editor.EditorSession>().Selection = Game.Editor.EditorItem.Obstacle(0);
+        Frames(120);
+        Measure("editor, an obstacle selected", Measured);
         return figures;
     }
 

@@ -28,6 +28,7 @@ public sealed class PropertyStrip : Behaviour
     private readonly List<StripButton> buttons = new();
     private string? layout;
     private int rowCount;
+    private StripInputs shown;
 
     /// <summary>Whether the strip stands under the toolbar rather than at the foot of the screen.</summary>
     public bool DockedAtTop { get; private set; }
@@ -37,6 +38,11 @@ public sealed class PropertyStrip : Behaviour
     protected override void LateUpdate()
     {
         if (commands is null || rows is null) return;
+        // Most frames of a tool nothing changes: the strip is laid out, filled and docked again only when something
+        // it shows has, so an idle editor formats no numbers.
+        var inputs = StripInputs.Of(commands.Session, Runtime.Of(this));
+        if (inputs == shown) return;
+        shown = inputs;
         var now = StripRows.Layout(commands.Session);
         if (now != layout)
         {
@@ -77,6 +83,19 @@ public sealed class PropertyStrip : Behaviour
         DockedAtTop = atTop;
         panel.AnchoredPosition = new Vector2(screen.Width / 2f, centreY);
         panel.SizeDelta = new Vector2(StripRows.Width + Padding * 2f, StripHeight);
+    }
+
+    /// <summary>
+    /// All the strip shows depends on: the level (a new value after every edit), the selection, the last test play
+    /// and the strokes chosen of it, the field being typed in (which leaving shows the level's value again), and the
+    /// screen the strip docks on.
+    /// </summary>
+    private readonly record struct StripInputs(LevelFormat.LevelFile? Level, EditorItem? Selection, Level.TestPlayAttempt? Attempt, int ChosenStrokes,
+        Selectable? Typing, int Width, int Height)
+    {
+        public static StripInputs Of(EditorSession session, Runtime runtime) =>
+            new(session.Document.Level, session.ValidSelection, session.Attempt, session.ChosenStrokes.Count, runtime.EventSystem.CurrentSelection,
+                runtime.Screen.Width, runtime.Screen.Height);
     }
 
     /// <summary>How far down the screen the selection reaches, in game-area pixels; nothing selected reaches nowhere.</summary>

@@ -7,7 +7,8 @@ using Xunit;
 namespace Brimwell.Tests.Game.Frames;
 
 /// <summary>
-/// Steady frames of the shipped first level allocate nothing on the game's thread, headless: garbage made
+/// Steady frames of the shipped first level, of the player's levels and of the editor allocate nothing on the
+/// game's thread, headless: garbage made
 /// every frame becomes collections in play. Aether's own step is the one exception (its time-of-impact pass
 /// makes vertex lists for every pair it sweeps); what it allocates is counted apart and left out.
 /// </summary>
@@ -21,7 +22,7 @@ public sealed class FrameGarbageTests
 
     private static int DropsInGlass => Runtime.Current.FindFirstOfType<GlassFill>()?.trigCont ?? 0;
 
-    public static TheoryData<string> Stretches => new() { "menu", "level before the first stroke", "water running along the lines", "result card" };
+    public static TheoryData<string> Stretches => new() { "menu", "level before the first stroke", "water running along the lines", "result card", "my levels", "editor, an obstacle selected" };
 
     [Theory]
     [MemberData(nameof(Stretches))]
@@ -52,6 +53,16 @@ public sealed class FrameGarbageTests
                 DrawTheSolution(h);
                 h.StepUntil(() => Game.LevCompleteScreen!.ActiveSelf, 60 * 30);
                 h.Seconds(4f);
+                break;
+            case "my levels":
+                new PlayerLevelFolder(h.DataFolder).Save("garden", LevelFileReader.Read(ContentPaths.LevelFile(1)));
+                h.OpenMenu();
+                h.Runtime.Scenes.LoadNow(Brimwell.Game.MyLevels.MyLevelsScenes.List);
+                h.Seconds(2f);
+                break;
+            case "editor, an obstacle selected":
+                h.EnterEditor(Brimwell.Game.Editor.EditorOpening.Shipped(45)).Selection = Brimwell.Game.Editor.EditorItem.Obstacle(0);
+                h.Seconds(2f);
                 break;
         }
 
