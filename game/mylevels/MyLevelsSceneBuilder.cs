@@ -39,7 +39,7 @@ public static class MyLevelsSceneBuilder
         list.rows = Enumerable.Range(0, MyLevelsList.LinesPerPage).Select(i => BuildLine(lines, list, i)).ToArray();
 
         // Room for three lines at the largest text size.
-        list.empty = Ui.Text(canvas, "Txt_NoLevels", "No levels of your own yet.\nPress New Level to make one.", 34f, Palette.Text,
+        list.empty = Ui.Text(canvas, "Txt_NoLevels", "No levels of your own yet:\nNew Level makes one.", 34f, Palette.Text,
             new Vector2(360f, 520f), new Vector2(620f, 260f), anchor: Ui.TopLeft).SceneObject;
 
         list.previous = Ui.IconButton(canvas, "Btn_PreviousPage", MenuIcons.Back, "", Palette.ButtonBlue, new Vector2(130f, PagerY), 84f, list.PreviousPage, Ui.TopLeft);
