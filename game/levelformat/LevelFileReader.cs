@@ -159,6 +159,10 @@ public static class LevelFileReader
         // The serializer's messages end with the path and position; the field says the path, the position is said plainly.
         var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
         if (cut > 0) message = message[..cut];
+        // Something other than an object where the whole level belongs (a list, a number, a string): the serializer
+        // names its own type, which says nothing to whoever holds the file.
+        if (e.Path == "$" && message == $"The JSON value could not be converted to {typeof(LevelFile)}.")
+            message = "holds no level: a level file is one JSON object of the level's fields, between { and }";
         message = NameTheFieldsType(message, e.Path);
         // A null where a value belongs: the serializer's own words speak to the programmer, not the level's author.
         if (message.Contains("doesn't allow setting null values", StringComparison.Ordinal)) message = "must not be null";

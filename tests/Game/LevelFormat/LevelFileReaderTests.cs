@@ -248,6 +248,19 @@ public sealed class LevelFileReaderTests
         Assert.Equal(0f, marked.WaitBefore(5));
     }
 
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("[{\"ink\": 20}]")]
+    [InlineData("20")]
+    [InlineData("\"a level\"")]
+    public void A_file_holding_something_other_than_an_object_says_it_holds_no_level(string json)
+    {
+        var error = Assert.Throws<LevelFileException>(() => LevelFileReader.Parse("7.json", json));
+        Assert.Equal("(file)", error.Field);
+        Assert.StartsWith("holds no level: a level file is one JSON object", error.Problem, StringComparison.Ordinal);
+        Assert.DoesNotContain("Brimwell", error.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Broken_text_is_a_clean_error_and_a_byte_order_mark_is_no_error()
     {
