@@ -27,6 +27,10 @@ public static class Palette
     public static readonly Color Gold = Color.FromHex("#ffc83a");
     public static readonly Color GoldDark = Color.FromHex("#d9961a");
 
+    /// <summary>The hot red and the button green dark enough to write in on a panel, at 4.5:1 or more.</summary>
+    public static readonly Color HotText = Color.FromHex("#a82a18");
+    public static readonly Color ButtonText = Color.FromHex("#2b6e34");
+
     /// <summary>Gold dark enough to write in on white.</summary>
     public static readonly Color GoldText = Color.FromHex("#996a12");
     public static readonly Color StarOff = Color.FromHex("#b9c3cc");

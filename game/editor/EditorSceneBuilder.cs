@@ -21,6 +21,7 @@ public static class EditorSceneBuilder
     private const float ButtonSpacing = 88f;
     private const float FirstButton = 49f;
     private const float ButtonFont = 22f;
+    private static readonly Color FadedTool = new(1f, 1f, 1f, 0.3f);
 
     public static void Build(Runtime runtime, EditorSession session)
     {
@@ -81,8 +82,13 @@ public static class EditorSceneBuilder
     /// <summary>Two rows of eight: the file and the play along the top, the things to place and change below.</summary>
     private static void AddToolbarActions(SceneObject toolbar, EditorCommands commands, EditorPrompts prompts, EditorToolbarState state)
     {
-        Button Tool(int row, int slot, string name, string label, Color colour, Action press) =>
-            Ui.Button(toolbar, name, label, colour, new Vector2(FirstButton + slot * ButtonSpacing, row == 0 ? 36f : 94f), new Vector2(ButtonWidth, 48f), press, ButtonFont, Ui.TopLeft);
+        Button Tool(int row, int slot, string name, string label, Color colour, Action press)
+        {
+            var button = Ui.Button(toolbar, name, label, colour, new Vector2(FirstButton + slot * ButtonSpacing, row == 0 ? 36f : 94f), new Vector2(ButtonWidth, 48f), press, ButtonFont, Ui.TopLeft);
+            // Faded well back, so the dark caption a button that cannot be pressed wears reads on it.
+            button.DisabledColor = FadedTool;
+            return button;
+        }
 
         Tool(0, 0, "Btn_EditorMenu", "Menu", Palette.ButtonGrey, commands.Leave);
         state.undo = Tool(0, 1, "Btn_Undo", "Undo", Palette.ButtonBlue, commands.Undo);

@@ -21,12 +21,23 @@ public sealed class EditorStatusLine : Behaviour
     private string shownNotice = "";
     private LevelFormat.LevelFile? checkedLevel;
     private string? problem;
+    private string cantSave = "";
+    private string? namedAs;
+    private bool namedDirty;
+    private string nameLine = NewLevel;
 
     protected override void LateUpdate()
     {
         if (session is null || name is null || message is null) return;
         var document = session.Document;
-        name.Content = (document.Name ?? NewLevel) + (document.IsDirty ? Unsaved : "");
+        // Composed again only when it changes: an idle editor builds no strings.
+        if (document.Name != namedAs || document.IsDirty != namedDirty)
+        {
+            namedAs = document.Name;
+            namedDirty = document.IsDirty;
+            nameLine = (namedAs ?? NewLevel) + (namedDirty ? Unsaved : "");
+        }
+        name.Content = nameLine;
         // A notice stands until the level changes again, or another notice replaces it.
         if (session.Notice != shownNotice)
         {
@@ -42,6 +53,7 @@ public sealed class EditorStatusLine : Behaviour
         {
             checkedLevel = document.Level;
             problem = EditorProblems.Of(document.Level);
+            cantSave = problem is null ? "" : "Can't save: " + problem;
         }
         if (shownNotice.Length > 0)
         {
@@ -50,13 +62,13 @@ public sealed class EditorStatusLine : Behaviour
         }
         else if (problem is not null)
         {
-            message.Content = "Can't save: " + problem;
-            message.Color = Palette.Hot;
+            message.Content = cantSave;
+            message.Color = Palette.HotText;
         }
         else
         {
             message.Content = document.IsDirty ? "Ready to save (Ctrl+S)" : "Saved";
-            message.Color = Palette.Button;
+            message.Color = Palette.ButtonText;
         }
     }
 }

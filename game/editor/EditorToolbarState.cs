@@ -1,9 +1,13 @@
+using Brimwell.Game.Art;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Editor;
 
-/// <summary>Keeps the toolbar telling the truth: undo and redo usable only with a step to take, the switches' captions saying whether they are on.</summary>
+/// <summary>
+/// Keeps the toolbar telling the truth: undo and redo usable only with a step to take, delete and copy only with
+/// something to take them, the switches' captions saying whether they are on.
+/// </summary>
 public sealed class EditorToolbarState : Behaviour
 {
     public EditorSession? session;
@@ -17,12 +21,23 @@ public sealed class EditorToolbarState : Behaviour
     protected override void LateUpdate()
     {
         if (session is null) return;
-        if (undo is not null) undo.Interactable = session.Document.CanUndo || session.Document.InGesture;
-        if (redo is not null) redo.Interactable = session.Document.CanRedo;
+        Usable(undo, session.Document.CanUndo || session.Document.InGesture);
+        Usable(redo, session.Document.CanRedo);
         var item = session.ValidSelection;
-        if (delete is not null) delete.Interactable = item is { } d && LevelEdits.CanDelete(d);
-        if (duplicate is not null) duplicate.Interactable = item is { } c && LevelEdits.CanDuplicate(c);
+        Usable(delete, item is { } d && LevelEdits.CanDelete(d));
+        Usable(duplicate, item is { } c && LevelEdits.CanDuplicate(c));
         if (grid is not null) grid.Content = session.Grid.On ? "Grid ✓" : "Grid";
         if (strokes is not null) strokes.Content = session.ShowsStrokes ? "Lines ✓" : "Lines";
+    }
+
+    /// <summary>
+    /// A button that cannot be pressed fades, and its caption turns dark: white on the faded face would be too
+    /// pale to read.
+    /// </summary>
+    private static void Usable(Button? button, bool usable)
+    {
+        if (button is null) return;
+        button.Interactable = usable;
+        if (button.SceneObject.GetComponentInChildren<Text>() is { } caption) caption.Color = usable ? Palette.TextLight : Palette.Text;
     }
 }

@@ -170,7 +170,7 @@ public static class StripRows
 
     private static void Help(StripRow row) =>
         row.Label("Drag: move · Q E: turn · [ ]: size · Del · Ctrl+D · G: grid · Ctrl+Z/Y · F5: play · F1: all keys", Width - StripRow.Gap, bold: false,
-            colour: Palette.Text.WithAlpha(0.6f), alignment: TextAlignment.MiddleCenter);
+            colour: Palette.Text.WithAlpha(0.8f), alignment: TextAlignment.MiddleCenter);
 
     /// <summary>How the editor calls a motion: as the level file does, but "turn" for the turning one.</summary>
     private static string MotionName(MotionKind kind) => kind switch

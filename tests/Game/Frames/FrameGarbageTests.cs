@@ -22,7 +22,7 @@ public sealed class FrameGarbageTests
 
     private static int DropsInGlass => Runtime.Current.FindFirstOfType<GlassFill>()?.trigCont ?? 0;
 
-    public static TheoryData<string> Stretches => new() { "menu", "level before the first stroke", "water running along the lines", "result card", "my levels", "editor, an obstacle selected" };
+    public static TheoryData<string> Stretches => new() { "menu", "level before the first stroke", "water running along the lines", "result card", "my levels", "editor, an obstacle selected", "editor, a new sheet changed" };
 
     [Theory]
     [MemberData(nameof(Stretches))]
@@ -58,6 +58,12 @@ public sealed class FrameGarbageTests
                 new PlayerLevelFolder(h.DataFolder).Save("garden", LevelFileReader.Read(ContentPaths.LevelFile(1)));
                 h.OpenMenu();
                 h.Runtime.Scenes.LoadNow(Brimwell.Game.MyLevels.MyLevelsScenes.List);
+                h.Seconds(2f);
+                break;
+            case "editor, a new sheet changed":
+                // Unsaved, and not yet a level the format takes: the status line says so every frame.
+                h.EnterEditor();
+                h.Click("Btn_AddBox");
                 h.Seconds(2f);
                 break;
             case "editor, an obstacle selected":
