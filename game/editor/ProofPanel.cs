@@ -38,6 +38,10 @@ public sealed class ProofPanel : Behaviour
     private static readonly GateCheck[] Checks = Enum.GetValues<GateCheck>();
 
     private CheckVerdict? drawn;
+    private Filled filled;
+
+    /// <summary>What the panel's words were last written from.</summary>
+    private readonly record struct Filled(ProofJob? Job, int Checks, ProofState State, float Progress, LevelFile? Level, GateCheck? Chosen);
 
     protected override void LateUpdate()
     {
@@ -73,6 +77,10 @@ public sealed class ProofPanel : Behaviour
 
     private void Fill(ProofJob job, IReadOnlyList<CheckVerdict> checks, LevelFile level)
     {
+        // Written again only when something it says has changed: a finished proof left open builds no strings.
+        var now = new Filled(job, checks.Count, job.State, job.Progress, level, commands!.Session.ChosenCheck);
+        if (now == filled) return;
+        filled = now;
         if (bar is not null)
         {
             bar.SceneObject.SetActive(job.State == ProofState.Running);
@@ -90,10 +98,11 @@ public sealed class ProofPanel : Behaviour
             texts[i].Content = verdict is null ? $"…  {Title(Checks[i])}" : $"{Mark(verdict.Status)}  {verdict.Title}: {verdict.Reason}";
             texts[i].Color = verdict?.Status switch
             {
-                CheckStatus.Passed => Palette.Button,
-                CheckStatus.Failed => Palette.Hot,
-                CheckStatus.NotApplicable => Palette.ButtonGrey,
-                _ => Palette.Text.WithAlpha(0.45f),
+                // Text shades of the verdicts' colours, at 5:1 or more on the panel's lines.
+                CheckStatus.Passed => Palette.ButtonText,
+                CheckStatus.Failed => Palette.HotText,
+                CheckStatus.NotApplicable => Palette.StoneEdge,
+                _ => Palette.Text.WithAlpha(0.7f),
             };
             texts[i].Bold = commands!.Session.ChosenCheck == Checks[i];
         }

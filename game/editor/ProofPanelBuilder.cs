@@ -41,7 +41,7 @@ internal static class ProofPanelBuilder
             panel.lines[i] = UiBuilder.Button(o, "ProofLine_" + checks[i], UiArt.RoundedBox(size.X, size.Y, 10f, Palette.Sky.WithAlpha(0.7f)), new Vector2(Width / 2f, y), size, () => panel.Choose(line), Ui.TopLeft);
             panel.texts[i] = Ui.Text(panel.lines[i].SceneObject, "Txt_Check", "", 18f, Palette.Text, new Vector2(4f, 0f), size - new Vector2(24f, 2f), TextAlignment.MiddleLeft);
         }
-        panel.note = Ui.Text(o, "Txt_ProofNote", "", 18f, Palette.Text.WithAlpha(0.6f), new Vector2(Width / 2f, ProofPanel.Height - 24f), new Vector2(Width - 28f, 28f), anchor: Ui.TopLeft);
+        panel.note = Ui.Text(o, "Txt_ProofNote", "", 18f, Palette.Text.WithAlpha(0.8f), new Vector2(Width / 2f, ProofPanel.Height - 24f), new Vector2(Width - 28f, 28f), anchor: Ui.TopLeft);
         o.SetActive(false);
         return panel;
     }
