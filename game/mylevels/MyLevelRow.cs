@@ -14,7 +14,6 @@ public sealed class MyLevelRow
     public required SceneObject Cleared { get; init; }
     public required Button Play { get; init; }
     public required Button Edit { get; init; }
-    public required Button Delete { get; init; }
 
     /// <summary>Shows the entry, or hides the line when the page has none for it.</summary>
     public void Show(MyLevelEntry? entry)

@@ -77,7 +77,7 @@ public static class MyLevelsSceneBuilder
 
         // Clear of the delete button in the corner.
         var title = Ui.Text(o, "Txt_Title", "", 30f, Palette.TextLight, new Vector2(-36f, -42f), new Vector2(540f, 110f), TextAlignment.MiddleLeft, bold: true);
-        var delete = Ui.IconButton(o, "Btn_DeleteMyLevel", MenuIcons.Close, "", Palette.Hot, new Vector2(LineSize.X / 2f - 42f, -LineSize.Y / 2f + 42f), 62f, () => list.DeleteLine(line));
+        Ui.IconButton(o, "Btn_DeleteMyLevel", MenuIcons.Close, "", Palette.Hot, new Vector2(LineSize.X / 2f - 42f, -LineSize.Y / 2f + 42f), 62f, () => list.DeleteLine(line));
         // Where the stars and buttons are: a level that cannot be opened has no use for them.
         var problem = Ui.Text(o, "Txt_Problem", "", 20f, Palette.TextLight, new Vector2(0f, 44f), new Vector2(612f, 110f), TextAlignment.MiddleLeft);
         var stars = new Image[3];
@@ -87,7 +87,7 @@ public static class MyLevelsSceneBuilder
 
         var play = Ui.Button(o, "Btn_PlayMyLevel", "Play", Palette.Button, new Vector2(78f, FootY), new Vector2(150f, 66f), () => list.PlayLine(line), 28f);
         var edit = Ui.Button(o, "Btn_EditMyLevel", "Edit", Palette.ButtonOrange, new Vector2(238f, FootY), new Vector2(150f, 66f), () => list.EditLine(line), 28f);
-        return new MyLevelRow { Root = o, Title = title, Problem = problem, Stars = stars, Cleared = cleared, Play = play, Edit = edit, Delete = delete };
+        return new MyLevelRow { Root = o, Title = title, Problem = problem, Stars = stars, Cleared = cleared, Play = play, Edit = edit };
     }
 
     private static void BuildCamera()
