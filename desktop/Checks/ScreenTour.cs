@@ -2,8 +2,11 @@ using System.Numerics;
 using Brimwell.Game;
 using Brimwell.Game.Boot;
 using Brimwell.Game.DevTools;
+using Brimwell.Game.Editor;
+using Brimwell.Game.Gate;
 using Brimwell.Game.Level;
 using Brimwell.Game.LevelFormat;
+using Brimwell.Game.Proof;
 using Brimwell.Game.Services;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.Hosting;
@@ -17,7 +20,7 @@ namespace Brimwell.Desktop.Checks;
 
 /// <summary>
 /// Walks the game in a real window through every screen a player reads: the menu and its popups, the pack
-/// list and a pack's levels, the player's own levels, the skins, the shop and its video, the ranks, a level, and its result cards.
+/// list and a pack's levels, the player's own levels and the level editor, the skins, the shop and its video, the ranks, a level, and its result cards.
 /// At each stop the frame is drawn twice, without its labels and with them, and handed to the caller; the
 /// frames between the stops are only stepped, as drawing them would show nothing the stops do not.
 /// Needs a display.
@@ -118,6 +121,7 @@ internal sealed class ScreenTour : IDisposable
         Stop("my-levels-delete");
         Click("Btn_KeepLevel");
         Click("Btn_MyLevelsBack");
+        EditorStops(Stop);
 
         Click("Btn_Play");
         Stop("packs");
@@ -150,6 +154,74 @@ internal sealed class ScreenTour : IDisposable
         Until(() => game.LevelFailed is { ActiveInHierarchy: true });
         Frames(ResultFrames);
         Stop("failed");
+    }
+
+    /// <summary>
+    /// The level editor, opened from the player's levels: a new sheet, a tap and a box selected, a box's motions
+    /// with a turn the level format refuses on the status line, its cards, a shipped level's copy after a test
+    /// play, and the proof's panel with its verdicts.
+    /// </summary>
+    private void EditorStops(Action<string> stop)
+    {
+        Click("Btn_MyLevels");
+        Click("Btn_NewLevel");
+        stop("editor");
+        Click("Btn_AddTap");
+        stop("editor-tap");
+        Click("Btn_AddBox");
+        stop("editor-box");
+        Click("AddMove");
+        Click("AddScale");
+        Press("Q");
+        stop("editor-motions");
+        Click("Btn_Keys");
+        stop("editor-keys");
+        Click("Btn_CloseHelp");
+        Click("Btn_Open");
+        stop("editor-open");
+        Click("Btn_CancelOpen");
+        Click("Btn_EditorMenu");
+        stop("editor-leave");
+        Click("Btn_LeaveWithoutSaving");
+        Click("Btn_MyLevelsBack");
+
+        if (!GameBoot.EnterEditor(runtime, EditorOpening.Shipped(Level), FrameSeconds)) throw new InvalidOperationException($"the editor did not open a copy of level {Level}");
+        Click("Btn_TestPlay");
+        Frames(30);
+        var strokes = new StrokeDriver(runtime, script, FrameSeconds);
+        foreach (var stroke in LevelFileReader.Read(ContentPaths.LevelFile(Level)).Solution) strokes.Draw(stroke.ToArray());
+        Until(() => GameManager.Instance?.LevCompleteScreen is { ActiveInHierarchy: true });
+        Frames(ResultFrames);
+        script.PressBack();
+        Frames(2);
+        Until(() => runtime.Scenes.ActiveScene.Name == EditorScenes.Editor);
+        stop("editor-played");
+        Click("Btn_Save");
+        stop("editor-save");
+        Click("Btn_CancelSave");
+
+        Click("Btn_Prove");
+        var job = ((ScriptedLevelProver)runtime.Services.Get<ILevelProver>()).Jobs[^1];
+        job.Progressed(40, 120);
+        job.CheckJudged(new CheckVerdict(GateCheck.Reference, CheckStatus.Passed, "wins with 3 stars on seeds 1-5"));
+        stop("editor-proving");
+        job.Finish(TourVerdict());
+        Click("ProofLine_" + GateCheck.GenericTricks);
+        stop("editor-proof");
+        Click("Btn_ProofAction");
+        Click("Btn_EditorMenu");
+        if (Find("Btn_LeaveWithoutSaving") is not null) Click("Btn_LeaveWithoutSaving");
+        Frames(SettleFrames);
+    }
+
+    /// <summary>A proof with one failed check, a trick low on the sheet, and the others passed.</summary>
+    private static GateVerdict TourVerdict()
+    {
+        Vector2[] trick = [new(-2.6f, -4f), new(1f, -4.4f)];
+        var checks = Enum.GetValues<GateCheck>().Select(c => c == GateCheck.GenericTricks
+            ? new CheckVerdict(c, CheckStatus.Failed, "a straight line from the left edge wins with 3 stars") { Strokes = [new PlannedStroke(trick)] }
+            : new CheckVerdict(c, CheckStatus.Passed, "holds")).ToArray();
+        return new GateVerdict(Level, "", false, checks, $"level {Level}: failed", []);
     }
 
     /// <summary>A level of the player's with a long title, one without, and a file that cannot be read, for the list.</summary>
@@ -213,9 +285,9 @@ internal sealed class ScreenTour : IDisposable
         Frames(SettleFrames);
     }
 
-    private void Press(string key)
+    private void Press(string key, KeyModifiers modifiers = KeyModifiers.None)
     {
-        script.PressKey(key);
+        script.PressKey(key, modifiers);
         Frames(1);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brimwell.Game.Art;
 using Brimwell.Platform.Core;
 using Brimwell.Platform.UI;
@@ -6,7 +7,9 @@ namespace Brimwell.Game.Editor;
 
 /// <summary>
 /// The line under the toolbar: the level's name, marked while it has unsaved changes, and a message: the last
-/// notice, else what the level format would refuse in the level, else that it can be saved.
+/// notice, else what the level format would refuse in the level, else that it can be saved. A message longer than
+/// the lines the toolbar keeps for it grows the toolbar down over the sheet until a shorter one replaces it, so
+/// it is always written whole and at the size the player chose.
 /// </summary>
 public sealed class EditorStatusLine : Behaviour
 {
@@ -14,8 +17,12 @@ public sealed class EditorStatusLine : Behaviour
     public const string NewLevel = "New level";
 
     public EditorSession? session;
+    public EditorLayout? layout;
     public Text? name;
     public Text? message;
+
+    /// <summary>The toolbar's panel, which grows with the message.</summary>
+    public Image? panel;
 
     private LevelFormat.LevelFile? noticedOn;
     private string shownNotice = "";
@@ -25,6 +32,11 @@ public sealed class EditorStatusLine : Behaviour
     private string? namedAs;
     private bool namedDirty;
     private string nameLine = NewLevel;
+    private string? sizedFor;
+    private int messageLines;
+
+    /// <summary>Where the toolbar ends now, in game-area pixels from the top: lower while a long message is shown.</summary>
+    public float ToolbarBottom => layout is null ? 0f : layout.ToolbarBottom + Math.Max(0, messageLines - layout.MessageLines) * layout.MessageLineHeight;
 
     protected override void LateUpdate()
     {
@@ -69,6 +81,30 @@ public sealed class EditorStatusLine : Behaviour
         {
             message.Content = document.IsDirty ? "Ready to save (Ctrl+S)" : "Saved";
             message.Color = Palette.ButtonText;
+        }
+        if (!ReferenceEquals(sizedFor, message.Content)) Size(message.Content);
+    }
+
+    /// <summary>The message's box as tall as its lines, and the toolbar's panel down to it.</summary>
+    private void Size(string content)
+    {
+        sizedFor = content;
+        if (layout is null) return;
+        var lines = Math.Max(layout.MessageLines, WrappedLines.Count(content, EditorLayout.MessageFont * layout.TextScale, layout.MessageWidth));
+        if (lines == messageLines) return;
+        messageLines = lines;
+        var height = layout.MessageHeight(lines);
+        if (message!.GetComponent<RectTransform>() is { } box)
+        {
+            box.AnchoredPosition = new Vector2(layout.MessageLeft + layout.MessageWidth / 2f, layout.MessageTop + height / 2f);
+            box.SizeDelta = new Vector2(layout.MessageWidth, height);
+        }
+        if (panel?.GetComponent<RectTransform>() is { } back)
+        {
+            var panelHeight = ToolbarBottom - layout.ToolbarTop;
+            back.AnchoredPosition = new Vector2(layout.PanelCentreX, layout.ToolbarTop + panelHeight / 2f);
+            back.SizeDelta = new Vector2(layout.ToolbarWidth, panelHeight);
+            panel.Sprite = UiArt.RoundedBox(layout.ToolbarWidth, panelHeight, EditorLayout.ToolbarRadius, EditorLayout.ToolbarColour);
         }
     }
 }

@@ -11,9 +11,11 @@ namespace Brimwell.Game.Editor;
 public sealed class OpenPrompt : Behaviour
 {
     public const int NamesPerPage = 6;
-    public const float RowHeight = 64f;
 
     public EditorCommands? commands;
+
+    /// <summary>How far apart the names stand; their buttons are a little less tall.</summary>
+    public float rowHeight = 64f;
     public SceneObject? list;
     public Text? pageLabel;
     public Text? warning;
@@ -62,7 +64,7 @@ public sealed class OpenPrompt : Behaviour
         for (var i = 0; i < shown.Length; i++)
         {
             var name = shown[i];
-            Ui.Button(list, "Open_" + name, name, Palette.ButtonBlue, new Vector2(0f, -(NamesPerPage - 1) * RowHeight / 2f + i * RowHeight), new Vector2(440f, 56f), () =>
+            Ui.Button(list, "Open_" + name, name, Palette.ButtonBlue, new Vector2(0f, -(NamesPerPage - 1) * rowHeight / 2f + i * rowHeight), new Vector2(440f, rowHeight - 8f), () =>
             {
                 Hide();
                 commands.OpenNamed(name);

@@ -20,20 +20,30 @@ namespace Brimwell.Game.Editor;
 /// </summary>
 public sealed class ProofPanel : Behaviour
 {
-    public const float LineHeight = 46f;
-    public static readonly float Height = 50f + 30f + Enum.GetValues<GateCheck>().Length * LineHeight + 34f + 12f;
+    public const float Width = 708f;
+    public const float TitleFont = 26f;
+    public const float StatusFont = 21f;
+    public const float LineFont = 18f;
 
     public EditorCommands? commands;
     public EditorView? view;
+    public EditorLayout? layout;
     public RectTransform? panel;
+    public Image? background;
     public SceneObject? strip;
+    public Text? title;
     public Text? status;
     public Slider? bar;
     public Text? note;
     public Text? action;
     public Button[] lines = [];
     public Text[] texts = [];
-    public float toolbarBottom;
+    public EditorStatusLine? toolbar;
+
+    /// <summary>The panel's height as its words last laid it out: each line as tall as its verdict's lines of text.</summary>
+    public float Height { get; private set; }
+
+    public static readonly Color LineColour = Palette.Sky.WithAlpha(0.7f);
 
     private static readonly GateCheck[] Checks = Enum.GetValues<GateCheck>();
 
@@ -106,6 +116,66 @@ public sealed class ProofPanel : Behaviour
             };
             texts[i].Bold = commands!.Session.ChosenCheck == Checks[i];
         }
+        Arrange();
+    }
+
+    /// <summary>
+    /// Stacks the panel's parts, each as tall as its words need at the text size: the heading (with the state of
+    /// the proof beside the title while it fits there, else under it), the bar, a line for each check, the note.
+    /// </summary>
+    private void Arrange()
+    {
+        if (layout is null || title is null || status is null || note is null || action is null) return;
+        var s = layout.TextScale;
+        Place(title, new Vector2(12f + 48f * s, 31f * s), new Vector2(96f * s, 36f * s));
+        Place(action.Transform.Parent!.SceneObject, new Vector2(Width - 8f - 55f * s, 31f * s), new Vector2(110f * s, 42f * s));
+        var besideLeft = 12f + 96f * s + 12f;
+        var besideWidth = Width - 8f - 110f * s - 8f - besideLeft;
+        var y = 52f * s;
+        if (WrappedLines.Count(status.Content, StatusFont * s, besideWidth) == 1)
+        {
+            Place(status, new Vector2(besideLeft + besideWidth / 2f, 31f * s), new Vector2(besideWidth, 36f * s));
+        }
+        else
+        {
+            var height = TextHeight(status.Content, StatusFont * s, Width - 28f, bold: false) + 6f;
+            Place(status, new Vector2(Width / 2f, y + height / 2f), new Vector2(Width - 28f, height));
+            y += height;
+        }
+        if (bar is not null) Place(bar, new Vector2(Width / 2f, y + 3f + 11f * s), new Vector2(Width - 28f, 22f * s));
+        y += 3f + 22f * s + 3f;
+        for (var i = 0; i < lines.Length && i < texts.Length; i++)
+        {
+            // As tall as at the normal size while one line of it is enough, so the larger text costs the sheet little.
+            var height = MathF.Max(46f, TextHeight(texts[i].Content, LineFont * s, Width - 44f, texts[i].Bold) + 12f);
+            var face = new Vector2(Width - 20f, height - 4f);
+            if (lines[i].GetComponent<RectTransform>() is { } line && line.SizeDelta != face && lines[i].GetComponent<Image>() is { } image)
+                image.Sprite = UiArt.RoundedBox(face.X, face.Y, 10f, LineColour);
+            Place(lines[i], new Vector2(Width / 2f, y + height / 2f), face);
+            Place(texts[i], new Vector2(4f, 0f), new Vector2(Width - 44f, height - 6f));
+            y += height;
+        }
+        y += 8f;
+        var noteHeight = TextHeight(note.Content, LineFont * s, Width - 28f, bold: false) + 10f;
+        Place(note, new Vector2(Width / 2f, y + noteHeight / 2f), new Vector2(Width - 28f, noteHeight));
+        var total = y + noteHeight + 10f;
+        if (total == Height) return;
+        Height = total;
+        panel!.SizeDelta = new Vector2(Width, total);
+        if (background is not null) background.Sprite = UiArt.RoundedBox(Width, total, 22f, Palette.Panel.WithAlpha(0.94f));
+    }
+
+    /// <summary>How tall the text's lines are at the size, wrapped at the width.</summary>
+    private static float TextHeight(string text, float size, float width, bool bold) =>
+        size * (1f + EditorLayout.LineSpacing * (WrappedLines.Count(text, size, width, bold) - 1));
+
+    private static void Place(Component c, Vector2 at, Vector2 size) => Place(c.SceneObject, at, size);
+
+    private static void Place(SceneObject o, Vector2 at, Vector2 size)
+    {
+        if (o.GetComponent<RectTransform>() is not { } rect) return;
+        rect.AnchoredPosition = at;
+        rect.SizeDelta = size;
     }
 
     private static string Status(ProofJob job, IReadOnlyList<CheckVerdict> checks) => job.State switch
@@ -147,6 +217,6 @@ public sealed class ProofPanel : Behaviour
             foreach (var stroke in chosen.Strokes)
                 foreach (var p in stroke.Points)
                     lowest = MathF.Max(lowest, camera.WorldToScreen(new Vector3(p, 0f)).Y);
-        panel!.AnchoredPosition = new Vector2(screen.Width / 2f, PanelDock.CentreY(screen.Height, toolbarBottom, Height, lowest, out _));
+        panel!.AnchoredPosition = new Vector2(screen.Width / 2f, PanelDock.CentreY(screen.Height, toolbar?.ToolbarBottom ?? 0f, Height, lowest, out _));
     }
 }

@@ -34,6 +34,27 @@ public static class SheetLooks
         new CircleShape(Vector2.Zero, 0.07f, Color.White),
     });
 
+    /// <summary>
+    /// What lies around a sheet drawn smaller than the screen: a plain mat to the screen's edges, hiding the
+    /// backdrop's overhang, which play never shows, and a line along the level's edges.
+    /// </summary>
+    public static Sprite Surround(Color mat)
+    {
+        var w = LevelFileValidator.ViewHalfWidth;
+        var h = LevelFileValidator.ViewHalfHeight;
+        // Far enough out to reach the screen's edges however small the sheet is drawn.
+        const float far = 40f;
+        var edge = Palette.FillLine.WithAlpha(0.7f);
+        return new Sprite("editor-surround", new SpriteShape[]
+        {
+            new RoundedBoxShape(new Vector2(-(w + far) / 2f, 0f), new Vector2(far - w, 2f * far), 0f, mat),
+            new RoundedBoxShape(new Vector2((w + far) / 2f, 0f), new Vector2(far - w, 2f * far), 0f, mat),
+            new RoundedBoxShape(new Vector2(0f, (h + far) / 2f), new Vector2(2f * w, far - h), 0f, mat),
+            new RoundedBoxShape(new Vector2(0f, -(h + far) / 2f), new Vector2(2f * w, far - h), 0f, mat),
+            new StrokeShape([new Vector2(-w, -h), new Vector2(w, -h), new Vector2(w, h), new Vector2(-w, h), new Vector2(-w, -h)], 0.03f, edge),
+        });
+    }
+
     /// <summary>The grid's lines over the whole view, every whole unit drawn stronger.</summary>
     public static readonly Sprite Grid = MakeGrid();
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Brimwell.Game.Art;
-using Brimwell.Game.Building;
 using Brimwell.Game.LevelFormat;
-using Brimwell.Platform.Core;
 using Brimwell.Platform.UI;
 
 namespace Brimwell.Game.Editor;
@@ -28,49 +26,56 @@ public static class StripRows
         return $"{item}|{shape}|{motions}|{session.Attempt is not null}";
     }
 
-    public static int Fill(SceneObject rows, EditorCommands commands, List<StripField> fields, List<StripButton> buttons)
+    /// <summary>Fills the strip's lines for the selection; gives back their height together.</summary>
+    public static float Fill(StripLines lines)
     {
-        var count = 0;
-        StripRow Row()
-        {
-            var row = Ui.Group(rows, "Row" + count, new Vector2(Width / 2f, (count + 0.5f) * StripRow.Height), new Vector2(Width, StripRow.Height), Ui.TopLeft);
-            count++;
-            return new StripRow(row, fields, buttons, commands);
-        }
-
+        var commands = lines.Commands;
         var session = commands.Session;
         switch (session.ValidSelection)
         {
-            case { Kind: EditorItemKind.Tap } tap: Tap(Row, commands, tap.Index); break;
-            case { Kind: EditorItemKind.Glass }: Glass(Row()); break;
-            case { Kind: EditorItemKind.Obstacle } obstacle: Obstacle(Row, commands, obstacle.Index); break;
-            default: Level(Row, commands); break;
+            case { Kind: EditorItemKind.Tap } tap: Tap(lines, commands, tap.Index); break;
+            case { Kind: EditorItemKind.Glass }: Glass(lines.Row()); break;
+            case { Kind: EditorItemKind.Obstacle } obstacle: Obstacle(lines, commands, obstacle.Index); break;
+            default: Level(lines, commands); break;
         }
-        if (session.Attempt is not null) Attempt(Row(), commands);
-        Help(Row());
-        return count;
+        if (session.Attempt is not null) Attempt(lines.Row(), commands);
+        if (lines.Layout.StripShowsKeys) Keys(lines.Row());
+        return lines.Height;
     }
 
-    private static void Level(Func<StripRow> row, EditorCommands commands)
+    /// <summary>
+    /// The lines' height while nothing is selected and there is no test play: the strip as the editor opens, at
+    /// the foot of the screen, where at the larger text sizes the sheet leaves it room.
+    /// </summary>
+    public static float UsualHeight(EditorLayout layout) =>
+        layout.IsLarger ? layout.StripRowHeight * 2f + layout.StripTallRowHeight : layout.StripRowHeight * 3f;
+
+    /// <summary>
+    /// The level's own title, ink and trace, and tip: on two lines at the normal size; at the larger sizes the title
+    /// across a line of its own and the tip in a field of two lines, as long tips are.
+    /// </summary>
+    private static void Level(StripLines lines, EditorCommands commands)
     {
-        var first = row();
-        first.Field("Title", "Title", 48f, 330f, l => l.Title, (l, t) => l with { Title = t }).CharacterLimit = LevelFileValidator.MaxTitleLength;
-        first.Field("Ink", "Ink", 40f, Value, l => StripRow.Number(l.Ink, 2), (l, t) => StripRow.TryNumber(t, out var v) && v > 0f ? l with { Ink = v } : null);
-        first.Button("TraceHint", () => commands.Session.Document.Level.TraceHint ? "Trace: on" : "Trace: off", 150f, Palette.ButtonGrey,
+        var larger = lines.Layout.IsLarger;
+        var first = lines.Row();
+        first.Field("Title", "Title", 48f, larger ? StripRow.Rest : 330f, l => l.Title, (l, t) => l with { Title = t }).CharacterLimit = LevelFileValidator.MaxTitleLength;
+        var ink = larger ? lines.Row() : first;
+        ink.Field("Ink", "Ink", 40f, Value, l => StripRow.Number(l.Ink, 2), (l, t) => StripRow.TryNumber(t, out var v) && v > 0f ? l with { Ink = v } : null);
+        ink.Button("TraceHint", () => commands.Session.Document.Level.TraceHint ? "Trace: on" : "Trace: off", 150f, Palette.ButtonGrey,
             () => commands.Change(commands.Session.Document.Level with { TraceHint = !commands.Session.Document.Level.TraceHint }));
-        var second = row();
-        second.Field("Tip", "Tip", 48f, Width - 48f - StripRow.Gap * 2f, l => l.Tip, (l, t) => l with { Tip = t }).CharacterLimit = LevelFileValidator.MaxTipLength;
+        var tip = lines.Row(tall: larger);
+        tip.Field("Tip", "Tip", 48f, StripRow.Rest, l => l.Tip, (l, t) => l with { Tip = t }).CharacterLimit = LevelFileValidator.MaxTipLength;
     }
 
-    private static void Tap(Func<StripRow> row, EditorCommands commands, int index)
+    private static void Tap(StripLines lines, EditorCommands commands, int index)
     {
         TapData Of(LevelFile l) => l.Taps[index];
-        var first = row();
+        var first = lines.Row();
         first.Label($"Tap {index + 1}", 70f);
         Place(first, EditorItem.Tap(index));
         first.Field("Spout", "spout°", 58f, Value, l => StripRow.Number(Of(l).Rotation, 1), (l, t) => StripRow.TryNumber(t, out var v) ? LevelEdits.RotateTo(l, EditorItem.Tap(index), v) : null);
         first.Field("Drops", "drops", 50f, Value, l => Of(l).Count.ToString(), (l, t) => StripRow.TryCount(t, out var n) && n > 0 ? LevelEdits.Tap(l, index, d => d with { Count = n }) : null);
-        var second = row();
+        var second = lines.Row();
         second.Button("Liquid", () => Of(commands.Session.Document.Level).State + " ▶", 110f, Palette.ButtonBlue, commands.CycleMatter);
         second.Field("Push", "push", 46f, Value, l => StripRow.Number(Of(l).Force.Length(), 2), (l, t) => StripRow.TryNumber(t, out var v) && v >= 0f ? LevelEdits.Tap(l, index, d => d with { Force = Pushing(d, v) }) : null);
         second.Field("Interval", "every s", 64f, Value, l => StripRow.Number(Of(l).Interval, 3), (l, t) => StripRow.TryNumber(t, out var v) && v > 0f ? LevelEdits.Tap(l, index, d => d with { Interval = v }) : null);
@@ -91,13 +96,13 @@ public static class StripRows
         row.Label("stands on its shelf", 200f, bold: false, colour: Palette.Text.WithAlpha(0.6f));
     }
 
-    private static void Obstacle(Func<StripRow> row, EditorCommands commands, int index)
+    private static void Obstacle(StripLines lines, EditorCommands commands, int index)
     {
         var item = EditorItem.Obstacle(index);
         ObstacleData Of(LevelFile l) => l.Obstacles[index];
         var circle = Of(commands.Session.Document.Level).Shape == ObstacleShape.Circle;
-        var first = row();
-        first.Label($"{(circle ? "Circle" : "Box")} {index + 1}", 78f);
+        var first = lines.Row();
+        first.Label($"{(circle ? "Circle" : "Box")} {index + 1}", 84f);
         Place(first, item);
         if (circle)
         {
@@ -110,36 +115,39 @@ public static class StripRows
         }
         first.Field("Turn", "turn°", 50f, Value, l => StripRow.Number(Of(l).Rotation, 1), (l, t) => StripRow.TryNumber(t, out var v) ? LevelEdits.RotateTo(l, item, v) : null);
 
-        var second = row();
+        var second = lines.Row();
         second.Button("Matter", () => ObstacleMatters.Of(Of(commands.Session.Document.Level)) + " ▶", 104f, Palette.ButtonGrey, commands.CycleMatter);
         Idea(second, commands);
         foreach (var kind in Enum.GetValues<MotionKind>())
-            second.Button("Add" + kind, () => "+ " + MotionName(kind), 104f, Palette.ButtonBlue, () => commands.AddMotion(kind));
+            second.Button("Add" + kind, () => "+ " + MotionName(kind), 108f, Palette.ButtonBlue, () => commands.AddMotion(kind));
 
         var motions = Of(commands.Session.Document.Level).Motions;
-        for (var m = 0; m < motions.Count; m++) Motion(row(), commands, index, m);
+        for (var m = 0; m < motions.Count; m++) Motion(lines.Row(), commands, index, m);
     }
 
     private static void Motion(StripRow row, EditorCommands commands, int obstacle, int index)
     {
         MotionData Of(LevelFile l) => l.Obstacles[obstacle].Motions[index];
         var level = commands.Session.Document.Level;
-        row.Button("MotionKind", () => MotionName(Of(commands.Session.Document.Level).Kind) + " ▶", 92f, Palette.ButtonBlue,
+        row.Button("MotionKind", () => MotionName(Of(commands.Session.Document.Level).Kind) + " ▶", 108f, Palette.ButtonBlue,
             () => commands.Change(MotionEdits.Change(commands.Session.Document.Level, obstacle, index, m => m with { Kind = MotionEdits.Next(m.Kind) })));
         Triple(row, "amp", "Amplitude", l => Of(l).Amplitude, (l, v) => MotionEdits.Change(l, obstacle, index, m => m with { Amplitude = v }));
         Triple(row, "freq", "Frequency", l => Of(l).Frequency, (l, v) => MotionEdits.Change(l, obstacle, index, m => m with { Frequency = v }));
         if (Of(level).Kind is MotionKind.Move)
-            row.Button("Circular", () => Of(commands.Session.Document.Level).Circular ? "○ on" : "○ off", 58f, Palette.ButtonGrey,
+            row.Button("Circular", () => Of(commands.Session.Document.Level).Circular ? "Round ✓" : "Round", 92f, Palette.ButtonGrey,
                 () => commands.Change(MotionEdits.Change(commands.Session.Document.Level, obstacle, index, m => m with { Circular = !m.Circular })));
-        row.Button("RemoveMotion", () => "✕", 40f, Palette.Hot, () => commands.Change(MotionEdits.Remove(commands.Session.Document.Level, obstacle, index)));
+        row.Button("RemoveMotion", () => "✕", 36f, Palette.Hot, () => commands.Change(MotionEdits.Remove(commands.Session.Document.Level, obstacle, index)));
     }
 
     private static void Triple(StripRow row, string caption, string name, Func<LevelFile, Vector3> read, Func<LevelFile, Vector3, LevelFile> write)
     {
+        const float captionWidth = 38f;
+        const float fieldWidth = 54f;
+        row.KeepTogether(captionWidth + fieldWidth * 3f, 4);
         for (var axis = 0; axis < 3; axis++)
         {
             var a = axis;
-            row.Field(name + "XYZ"[a], a == 0 ? caption : "", 38f, 52f, l => StripRow.Number(Component(read(l), a), 2), (l, t) =>
+            row.Field(name + "XYZ"[a], a == 0 ? caption : "", captionWidth, fieldWidth, l => StripRow.Number(Component(read(l), a), 2), (l, t) =>
             {
                 if (!StripRow.TryNumber(t, out var v)) return null;
                 var now = read(l);
@@ -163,13 +171,14 @@ public static class StripRows
     {
         var attempt = commands.Session.Attempt!;
         var outcome = attempt.Won ? $"won {new string('★', attempt.Stars)}" : attempt.Ended ? "lost" : "left";
-        row.Label($"Test play: {outcome}, {attempt.Strokes.Count} stroke{(attempt.Strokes.Count == 1 ? "" : "s")}", 250f, bold: false);
+        row.Label($"Test play: {outcome}, {attempt.Strokes.Count} stroke{(attempt.Strokes.Count == 1 ? "" : "s")}", 270f, bold: false);
         row.Button("MakeReference", () => "Make reference", 200f, Palette.Button, commands.MakeReference);
         row.Button("MakeHints", () => $"Make hints ({commands.Session.ChosenStrokes.Count})", 200f, Palette.ButtonOrange, commands.MakeHints);
     }
 
-    private static void Help(StripRow row) =>
-        row.Label("Drag: move · Q E: turn · [ ]: size · Del · Ctrl+D · G: grid · Ctrl+Z/Y · F5: play · F1: all keys", Width - StripRow.Gap, bold: false,
+    /// <summary>The keys most used; undo and redo have their buttons, and F1 shows the rest.</summary>
+    private static void Keys(StripRow row) =>
+        row.Label("Drag: move · Q E: turn · [ ]: size · Del · Ctrl+D · G: grid · F5: play · F1: all keys", Width - StripRow.Gap, bold: false,
             colour: Palette.Text.WithAlpha(0.8f), alignment: TextAlignment.MiddleCenter);
 
     /// <summary>How the editor calls a motion: as the level file does, but "turn" for the turning one.</summary>
