@@ -21,6 +21,9 @@ public sealed class EditorPointer : Behaviour
     public EditorCommands? commands;
     public EditorPrompts? prompts;
 
+    /// <summary>How much further the handles and the strokes reach than on a sheet drawn at the normal size (see <see cref="SheetFrame.HandleScale"/>).</summary>
+    public float handleScale = 1f;
+
     private enum Grip
     {
         None,
@@ -70,7 +73,7 @@ public sealed class EditorPointer : Behaviour
         dragging = false;
         if (session.ValidSelection is { } selected)
         {
-            if (Near(EditorShapes.TurnHandle(level, selected), world)) Hold(Grip.Turn, selected, Vector2.Zero);
+            if (Near(EditorShapes.TurnHandle(level, selected, handleScale), world)) Hold(Grip.Turn, selected, Vector2.Zero);
             else if (Near(EditorShapes.ResizeHandle(level, selected), world)) Hold(Grip.Resize, selected, Vector2.Zero);
             if (grip != Grip.None) return;
         }
@@ -127,14 +130,14 @@ public sealed class EditorPointer : Behaviour
         commands!.Session.Document.CancelGesture();
     }
 
-    private static bool Near(Vector2? handle, Vector2 world) => handle is { } h && Vector2.Distance(h, world) <= EditorShapes.HandleRadius;
+    private bool Near(Vector2? handle, Vector2 world) => handle is { } h && Vector2.Distance(h, world) <= EditorShapes.HandleRadius * handleScale;
 
     /// <summary>The stroke of the last test play that passes nearest the point, within reach.</summary>
     private int? StrokeAt(Vector2 world)
     {
         if (commands!.Session.Attempt is not { } attempt) return null;
         int? nearest = null;
-        var best = StrokeReach;
+        var best = StrokeReach * handleScale;
         for (var s = 0; s < attempt.Strokes.Count; s++)
         {
             var stroke = attempt.Strokes[s];

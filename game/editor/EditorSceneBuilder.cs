@@ -22,9 +22,11 @@ public static class EditorSceneBuilder
     {
         var layout = EditorLayout.For(TextSize.ScaleOf(runtime));
         var pack = (Math.Max(1, session.BackdropLevel) - 1) / PackRule.LevelsPerPack + 1;
-        BuildCamera(pack, SheetFrame.For(layout, runtime.Screen.Width, runtime.Screen.Height, StripRows.UsualHeight(layout) + PropertyStrip.Padding * 2f), runtime.Screen.Height);
+        var frame = SheetFrame.For(layout, runtime.Screen.Width, runtime.Screen.Height, StripRows.UsualHeight(layout) + PropertyStrip.Padding * 2f);
+        BuildCamera(pack, frame, runtime.Screen.Height);
         var commands = new EditorCommands(runtime, session);
         var view = BuildSheet(session, pack, layout);
+        view.handleScale = frame.HandleScale(runtime.Screen.Height);
 
         var canvas = Ui.Canvas("EditorCanvas", 0);
         var toolbar = BuildToolbar(canvas, commands, layout, out var state, out var back);
@@ -39,6 +41,7 @@ public static class EditorSceneBuilder
         var pointer = controls.AddComponent<EditorPointer>();
         pointer.commands = commands;
         pointer.prompts = prompts;
+        pointer.handleScale = view.handleScale;
         var keys = controls.AddComponent<EditorKeys>();
         keys.commands = commands;
         keys.prompts = prompts;

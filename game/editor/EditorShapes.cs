@@ -71,20 +71,23 @@ public static class EditorShapes
         return centre + Rotate(new Vector2(o.Width, o.Height) / 2f, o.Rotation);
     }
 
-    /// <summary>The handle that turns a thing: above an obstacle, or where a tap's spout pours.</summary>
-    public static Vector2? TurnHandle(LevelFile level, EditorItem item)
+    /// <summary>
+    /// The handle that turns a thing: above an obstacle, or where a tap's spout pours; <paramref name="handleScale"/>
+    /// times as far off as on a sheet drawn at the normal size.
+    /// </summary>
+    public static Vector2? TurnHandle(LevelFile level, EditorItem item, float handleScale = 1f)
     {
         switch (item.Kind)
         {
             case EditorItemKind.Tap:
             {
                 var t = level.Taps[item.Index];
-                return new Vector2(t.X, t.Y) + Rotate(new Vector2(0f, -TurnHandleReach - 0.1f), t.Rotation);
+                return new Vector2(t.X, t.Y) + Rotate(new Vector2(0f, -(TurnHandleReach + 0.1f) * handleScale), t.Rotation);
             }
             case EditorItemKind.Obstacle:
             {
                 var o = level.Obstacles[item.Index];
-                var reach = (o.Shape == ObstacleShape.Circle ? o.Radius : o.Height / 2f) + TurnHandleReach;
+                var reach = (o.Shape == ObstacleShape.Circle ? o.Radius : o.Height / 2f) + TurnHandleReach * handleScale;
                 return new Vector2(o.X, o.Y) + Rotate(new Vector2(0f, reach), o.Rotation);
             }
             default:

@@ -16,6 +16,9 @@ public sealed class EditorView : Behaviour
     public SceneObject? strokes;
     public SceneObject? marks;
 
+    /// <summary>How much larger the handles are drawn than on a sheet drawn at the normal size (see <see cref="SheetFrame.HandleScale"/>).</summary>
+    public float handleScale = 1f;
+
     /// <summary>Strokes to show over everything: those a check of the proof is about.</summary>
     public IReadOnlyList<IReadOnlyList<Vector2>> highlighted = [];
 
@@ -85,13 +88,13 @@ public sealed class EditorView : Behaviour
         SheetDrawing.Clear(layer);
         var level = session!.Document.Level;
         if (session.ValidSelection is not { } item) return;
-        SheetDrawing.Line(layer, "SelectionOutline", EditorShapes.Outline(level, item), SheetLooks.SelectionWidth, SheetLooks.Selection, 8, closed: true);
-        if (EditorShapes.TurnHandle(level, item) is { } turn)
+        SheetDrawing.Line(layer, "SelectionOutline", EditorShapes.Outline(level, item), SheetLooks.SelectionWidth * handleScale, SheetLooks.Selection, 8, closed: true);
+        if (EditorShapes.TurnHandle(level, item, handleScale) is { } turn)
         {
-            SheetDrawing.Line(layer, "TurnArm", [LevelEdits.PositionOf(level, item), turn], 0.02f, SheetLooks.Selection.WithAlpha(0.7f), 8);
-            SheetDrawing.Picture(layer, "TurnHandle", SheetLooks.TurnHandle, turn, 0f, 9);
+            SheetDrawing.Line(layer, "TurnArm", [LevelEdits.PositionOf(level, item), turn], 0.02f * handleScale, SheetLooks.Selection.WithAlpha(0.7f), 8);
+            SheetDrawing.Picture(layer, "TurnHandle", SheetLooks.TurnHandle, turn, 0f, 9, handleScale);
         }
         if (EditorShapes.ResizeHandle(level, item) is { } resize)
-            SheetDrawing.Picture(layer, "ResizeHandle", SheetLooks.ResizeHandle, resize, LevelEdits.RotationOf(level, item), 9);
+            SheetDrawing.Picture(layer, "ResizeHandle", SheetLooks.ResizeHandle, resize, LevelEdits.RotationOf(level, item), 9, handleScale);
     }
 }

@@ -25,6 +25,13 @@ public sealed record SheetFrame(float Top, float Bottom, float PixelsPerUnit, fl
         return new SheetFrame(top, bottom, pixelsPerUnit, (middle / screenHeight - 0.5f) * 2f * orthographicSize);
     }
 
+    /// <summary>
+    /// How much larger in the world the selection's handles are, and how much further they and the strokes reach
+    /// for the pointer, than on a sheet drawn at the normal size: on a smaller sheet they keep their size on the
+    /// screen, as large to see and to hit as ever.
+    /// </summary>
+    public float HandleScale(float screenHeight) => MathF.Max(1f, screenHeight / (2f * LevelFileValidator.ViewHalfHeight) / PixelsPerUnit);
+
     /// <summary>Half the height the camera sees, in world units.</summary>
     public float OrthographicSize(float screenHeight) => screenHeight / (2f * PixelsPerUnit);
 }
