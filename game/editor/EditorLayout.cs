@@ -14,7 +14,6 @@ namespace Brimwell.Game.Editor;
 /// </summary>
 public sealed class EditorLayout
 {
-    public const float ScreenWidth = 720f;
     public const float Margin = 6f;
     public const float ToolFont = 22f;
     public const float NameFont = 20f;
@@ -30,6 +29,7 @@ public sealed class EditorLayout
     /// <summary>Text scales from here on take the larger layout.</summary>
     private const float LargerFrom = 1.125f;
 
+    private const float ScreenWidth = 720f;
     private const float NormalToolHeight = 48f;
     private const float NormalToolWidth = 82f;
     private const float NormalToolStep = 88f;
@@ -37,17 +37,17 @@ public sealed class EditorLayout
     private const float ToolGap = 6f;
     private const float PanelWidth = 708f;
 
-    private readonly Vector2[] tools;
+    private readonly Vector2[] tools = new Vector2[ToolCount];
+    private readonly float[] toolWidths = new float[ToolCount];
+    private float toolHeight;
 
     private EditorLayout(float textScale)
     {
         TextScale = textScale;
         IsLarger = textScale >= LargerFrom;
-        tools = new Vector2[ToolCount];
         if (IsLarger) LayOutLarger();
         else LayOutNormal();
         StripRowHeight = 48f + 28f * (textScale - 1f);
-        StripFieldHeight = StripRowHeight - 10f;
         // Two lines of the strip's text in the field, inside the field's frame, and the row's gap around it.
         StripTallRowHeight = IsLarger ? MathF.Ceiling(MathF.Max(StripRowHeight, StripRow.FontSize * textScale * (1f + LineSpacing) + 22f)) : StripRowHeight;
     }
@@ -62,14 +62,8 @@ public sealed class EditorLayout
     /// <summary>Whether this is the layout of the larger text sizes.</summary>
     public bool IsLarger { get; }
 
-    public int ToolColumns => IsLarger ? 4 : 8;
-
-    public float ToolHeight { get; private set; }
-
     /// <summary>The centre and the size of the tool in the given place, counted along the rows.</summary>
-    public (Vector2 At, Vector2 Size) Tool(int slot) => (tools[slot], new Vector2(ToolWidths[slot], ToolHeight));
-
-    private float[] ToolWidths { get; set; } = [];
+    public (Vector2 At, Vector2 Size) Tool(int slot) => (tools[slot], new Vector2(toolWidths[slot], toolHeight));
 
     /// <summary>The toolbar's panel, from the top of the screen down to <see cref="ToolbarBottom"/>.</summary>
     public float ToolbarTop => Margin;
@@ -106,8 +100,6 @@ public sealed class EditorLayout
 
     public float StripRowHeight { get; }
 
-    public float StripFieldHeight { get; }
-
     /// <summary>A row whose field wraps its text onto two lines (the tip).</summary>
     public float StripTallRowHeight { get; }
 
@@ -119,23 +111,22 @@ public sealed class EditorLayout
 
     private void LayOutNormal()
     {
-        ToolHeight = NormalToolHeight;
+        const int columns = ToolCount / 2;
+        toolHeight = NormalToolHeight;
         // The top row's captions are short and share one width; the lower row's are wider or narrower as their
         // captions are (the room each takes at the normal size, "+ Tap" to "Level"), so "+ Circle" and "Lines ✓"
         // are written at their full size in the same span.
         float[] lower = [62f, 62f, 83f, 53f, 70f, 68f, 79f, 57f];
-        var spare = (NormalToolStep * 7f + NormalToolWidth - ToolGap * 7f - lower.Sum(w => w + 12f)) / lower.Length;
-        var widths = new float[ToolCount];
+        var spare = (NormalToolStep * (columns - 1) + NormalToolWidth - ToolGap * (columns - 1) - lower.Sum(w => w + 12f)) / lower.Length;
         var x = NormalFirstTool - NormalToolWidth / 2f;
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < columns; i++)
         {
-            widths[i] = NormalToolWidth;
+            toolWidths[i] = NormalToolWidth;
             tools[i] = new Vector2(NormalFirstTool + i * NormalToolStep, 34f);
-            widths[8 + i] = lower[i] + 12f + spare;
-            tools[8 + i] = new Vector2(x + widths[8 + i] / 2f, 92f);
-            x += widths[8 + i] + ToolGap;
+            toolWidths[columns + i] = lower[i] + 12f + spare;
+            tools[columns + i] = new Vector2(x + toolWidths[columns + i] / 2f, 92f);
+            x += toolWidths[columns + i] + ToolGap;
         }
-        ToolWidths = widths;
         var top = 92f + NormalToolHeight / 2f + 1f;
         ToolbarBottom = 160f;
         NameAt = new Vector2(112f, top + MessageHeight(MessageLines) / 2f);
@@ -148,20 +139,19 @@ public sealed class EditorLayout
 
     private void LayOutLarger()
     {
-        ToolHeight = MathF.Round(36f * TextScale);
-        var columns = ToolColumns;
+        const int columns = 4;
+        // Tall enough that the caption, at its size, stays clear of the face's gloss along its top edge.
+        toolHeight = MathF.Round(36f * TextScale);
         var width = MathF.Floor((PanelWidth - 10f - ToolGap * (columns - 1)) / columns);
         var left = (ScreenWidth - (width * columns + ToolGap * (columns - 1))) / 2f;
-        var widths = new float[ToolCount];
         for (var i = 0; i < ToolCount; i++)
         {
-            widths[i] = width;
+            toolWidths[i] = width;
             var row = i / columns;
             var column = i % columns;
-            tools[i] = new Vector2(left + column * (width + ToolGap) + width / 2f, Margin + 3f + ToolHeight / 2f + row * (ToolHeight + ToolGap));
+            tools[i] = new Vector2(left + column * (width + ToolGap) + width / 2f, Margin + 3f + toolHeight / 2f + row * (toolHeight + ToolGap));
         }
-        ToolWidths = widths;
-        var rowsBottom = Margin + 3f + (ToolCount / columns) * (ToolHeight + ToolGap) - ToolGap;
+        var rowsBottom = Margin + 3f + (ToolCount / columns) * (toolHeight + ToolGap) - ToolGap;
         var nameHeight = MathF.Ceiling(NameFont * TextScale * 1.3f);
         NameSize = new Vector2(PanelWidth - 24f, nameHeight);
         NameAt = new Vector2(PanelCentreX, rowsBottom + 4f + nameHeight / 2f);
