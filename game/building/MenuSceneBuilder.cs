@@ -60,7 +60,8 @@ public static class MenuSceneBuilder
         return screen;
     }
 
-    private static void BuildCamera()
+    /// <summary>The menu's camera, over its sky; screens built in scenes of their own beside the menu use it too.</summary>
+    internal static void BuildCamera()
     {
         var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         o.Transform.Position = new Vector3(0f, 0f, -10f);

@@ -30,14 +30,18 @@ public sealed class EditorToolbarState : Behaviour
         if (strokes is not null) strokes.Content = session.ShowsStrokes ? "Lines ✓" : "Lines";
     }
 
+    // Each button's caption, found once rather than searched for every frame.
+    private readonly Dictionary<Button, Text?> captions = new();
+
     /// <summary>
     /// A button that cannot be pressed fades, and its caption turns dark: white on the faded face would be too
     /// pale to read.
     /// </summary>
-    private static void Usable(Button? button, bool usable)
+    private void Usable(Button? button, bool usable)
     {
         if (button is null) return;
         button.Interactable = usable;
-        if (button.SceneObject.GetComponentInChildren<Text>() is { } caption) caption.Color = usable ? Palette.TextLight : Palette.Text;
+        if (!captions.TryGetValue(button, out var caption)) captions[button] = caption = button.SceneObject.GetComponentInChildren<Text>();
+        if (caption is not null) caption.Color = usable ? Palette.TextLight : Palette.Text;
     }
 }

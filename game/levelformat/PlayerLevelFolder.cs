@@ -42,10 +42,16 @@ public sealed class PlayerLevelFolder
     /// <summary>Whether a file is one of this folder's levels, and under which name.</summary>
     public bool Holds(string path, out string name)
     {
+        name = Path.GetFileNameWithoutExtension(Path.GetFullPath(path));
+        return Contains(path) && PlainName(name) == name;
+    }
+
+    /// <summary>Whether a file lies in this folder itself (not below it) as a level file, whatever its name.</summary>
+    public bool Contains(string path)
+    {
         var full = Path.GetFullPath(path);
-        name = Path.GetFileNameWithoutExtension(full);
         return string.Equals(Path.GetDirectoryName(full), Path.GetFullPath(Folder), StringComparison.Ordinal)
-            && full.EndsWith(Extension, StringComparison.Ordinal) && PlainName(name) == name;
+            && full.EndsWith(Extension, StringComparison.Ordinal);
     }
 
     /// <summary>

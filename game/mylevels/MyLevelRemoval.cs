@@ -15,8 +15,7 @@ public static class MyLevelRemoval
     {
         problem = "";
         var file = Path.GetFullPath(entry.File);
-        if (!string.Equals(Path.GetDirectoryName(file), Path.GetFullPath(folder.Folder), StringComparison.Ordinal)
-            || !string.Equals(Path.GetFileName(file), entry.Name + PlayerLevelFolder.Extension, StringComparison.Ordinal))
+        if (!folder.Contains(file) || !string.Equals(Path.GetFileName(file), entry.Name + PlayerLevelFolder.Extension, StringComparison.Ordinal))
         {
             problem = "it is not one of the files in your levels folder";
             return false;

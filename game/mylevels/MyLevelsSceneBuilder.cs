@@ -26,7 +26,7 @@ public static class MyLevelsSceneBuilder
 
     public static void Build(MyLevelsActions actions)
     {
-        BuildCamera();
+        MenuSceneBuilder.BuildCamera();
         var canvas = Ui.Canvas("MyLevelsCanvas", 0);
         var list = canvas.AddComponent<MyLevelsList>();
         list.entries = actions.Read();
@@ -88,12 +88,5 @@ public static class MyLevelsSceneBuilder
         var play = Ui.Button(o, "Btn_PlayMyLevel", "Play", Palette.Button, new Vector2(78f, FootY), new Vector2(150f, 66f), () => list.PlayLine(line), 28f);
         var edit = Ui.Button(o, "Btn_EditMyLevel", "Edit", Palette.ButtonOrange, new Vector2(238f, FootY), new Vector2(150f, 66f), () => list.EditLine(line), 28f);
         return new MyLevelRow { Root = o, Title = title, Problem = problem, Stars = stars, Cleared = cleared, Play = play, Edit = edit };
-    }
-
-    private static void BuildCamera()
-    {
-        var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        o.Transform.Position = new Vector3(0f, 0f, -10f);
-        o.AddComponent<Camera>().BackgroundColor = Palette.Sky;
     }
 }
